@@ -1,0 +1,3 @@
+namespace Quillmoor.Engine.Logging;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,8 @@
+namespace Quillmoor.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
