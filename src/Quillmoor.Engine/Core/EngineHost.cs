@@ -11,9 +11,9 @@ namespace Quillmoor.Engine.Core;
 /// <summary>
 /// Owns the clock, the scenes, input and the engine systems, and runs the frame loop.
 /// <see cref="Step"/> runs exactly one frame, in this fixed order:
-/// 1. input becomes current;
+/// 1. input becomes current, then the <see cref="SystemStage.AfterInput"/> systems (pointer events);
 /// 2. first-frame hooks, then updates, then waiting operations, then late updates (creation order);
-/// 3. frame systems (audio, particles);
+/// 3. the <see cref="SystemStage.AfterLateUpdate"/> systems (audio, particles);
 /// 4. scene loads requested this frame;
 /// 5. end-of-frame waits;
 /// 6. deferred destruction.
@@ -22,7 +22,8 @@ namespace Quillmoor.Engine.Core;
 public sealed partial class EngineHost
 {
     private readonly IClock clock;
-    private readonly List<IFrameSystem> systems = [];
+    private readonly List<IFrameSystem> earlySystems = [];
+    private readonly List<IFrameSystem> lateSystems = [];
 
     public EngineHost(IClock? clock = null, DeviceInfo? device = null)
     {
@@ -66,11 +67,9 @@ public sealed partial class EngineHost
 
         Time.BeginFrame(frameSeconds);
         Input.BeginFrame();
+        RunSystems(earlySystems);
         Lifecycle.RunFrame();
-        for (var i = 0; i < systems.Count; i++)
-        {
-            systems[i].RunFrame(this);
-        }
+        RunSystems(lateSystems);
 
         Scenes.RunPendingLoads();
         Routines.RunEndOfFrame();
@@ -86,11 +85,12 @@ public sealed partial class EngineHost
         }
     }
 
-    public void AddSystem(IFrameSystem system)
+    public void AddSystem(IFrameSystem system, SystemStage stage = SystemStage.AfterLateUpdate)
     {
-        if (!systems.Contains(system))
+        var list = stage == SystemStage.AfterInput ? earlySystems : lateSystems;
+        if (!list.Contains(system))
         {
-            systems.Add(system);
+            list.Add(system);
         }
     }
 
@@ -210,6 +210,14 @@ public sealed partial class EngineHost
             {
                 results.Add(match);
             }
+        }
+    }
+
+    private void RunSystems(List<IFrameSystem> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].RunFrame(this);
         }
     }
 

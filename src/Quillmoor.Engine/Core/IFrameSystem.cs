@@ -1,6 +1,6 @@
 namespace Quillmoor.Engine.Core;
 
-/// <summary>An engine-wide system run once a frame after the late updates (audio mixing, particle simulation).</summary>
+/// <summary>An engine-wide system run once a frame at its <see cref="SystemStage"/>.</summary>
 public interface IFrameSystem
 {
     void RunFrame(EngineHost host);
