@@ -1,0 +1,22 @@
+using Quillmoor.DependencyManagement;
+using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Templates;
+using Quillmoor.UI;
+
+namespace Quillmoor;
+
+/// <summary>Installs the game on an engine host: its built-in resources, scenes and services.</summary>
+public static class GameBootstrap
+{
+    /// <summary>The scene the app starts in.</summary>
+    public const string FIRST_SCENE = "Intro";
+
+    public static void Install(EngineHost host)
+    {
+        host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
+        host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
+        host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
+        DependencyManager.UseHost(host);
+    }
+}
