@@ -1,3 +1,4 @@
+using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
@@ -16,6 +17,7 @@ public static class GameBootstrap
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
+        host.Resources.Register("Configs/GameConfig", () => new GameConfig());
         host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
         DependencyManager.UseHost(host);
     }

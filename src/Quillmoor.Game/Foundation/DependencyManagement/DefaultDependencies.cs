@@ -1,3 +1,5 @@
+using Quillmoor.Configs;
+using Quillmoor.SceneManagement;
 using Quillmoor.UI;
 
 namespace Quillmoor.DependencyManagement;
@@ -16,5 +18,7 @@ public sealed class DefaultDependencies : IDependencyContainer
 
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
+        DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), "Configs/GameConfig"));
+        DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }
 }

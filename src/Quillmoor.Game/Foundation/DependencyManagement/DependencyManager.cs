@@ -61,6 +61,11 @@ public sealed class DependencyManager : Component
         };
     }
 
+    /// <summary>The service for <typeparamref name="T"/>; a missing one is a wiring fault and throws.</summary>
+    public static T Require<T>()
+        where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is registered with the DependencyManager.");
+
     /// <summary>Forgets the entry for <typeparamref name="T"/>; its instance is left as it is.</summary>
     public static void Remove<T>()
     {
