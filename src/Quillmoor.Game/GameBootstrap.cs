@@ -3,6 +3,7 @@ using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
+using Quillmoor.Scenes;
 using Quillmoor.UI;
 
 namespace Quillmoor;
@@ -18,6 +19,10 @@ public static class GameBootstrap
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         host.Resources.Register("Configs/GameConfig", () => new GameConfig());
+        host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
+        host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        host.Scenes.Register(ScanScene.NAME, ScanScene.Build);
+        host.Scenes.Register(EarthScene.NAME, EarthScene.Build);
         host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
         DependencyManager.UseHost(host);
     }
