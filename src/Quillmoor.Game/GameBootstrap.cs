@@ -18,7 +18,7 @@ public static class GameBootstrap
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
-        host.Resources.Register("Configs/GameConfig", () => new GameConfig());
+        BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
         host.Scenes.Register(ScanScene.NAME, ScanScene.Build);

@@ -18,7 +18,7 @@ public sealed class DefaultDependencies : IDependencyContainer
 
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
-        DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), "Configs/GameConfig"));
+        DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }
 }
