@@ -5,6 +5,7 @@ using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
 using Quillmoor.Scenes;
 using Quillmoor.UI;
+using Quillmoor.UI.Theme;
 
 namespace Quillmoor;
 
@@ -17,6 +18,8 @@ public static class GameBootstrap
     public static void Install(EngineHost host)
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
+        host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
+        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
