@@ -1,4 +1,5 @@
 using Gleamo.CommandLine;
+using Quillmoor.Engine.Raylib.Audio;
 using Quillmoor.Engine.Raylib.Drawing;
 using Quillmoor.Engine.Raylib.Text;
 using Quillmoor.Engine.Raylib.Window;
@@ -24,7 +25,13 @@ public static class WindowRun
         var host = GameSetup.CreateHost(clock, options, folders);
         using var window = RaylibWindow.Open(settings, host);
         using var renderer = new FrameRenderer(FontLibrary.Load(settings.Fonts));
+        using var audio = RaylibAudioDevice.TryOpen();
+        if (audio is not null)
+        {
+            host.Audio.UseOutput(audio);
+        }
+
         GameSetup.Start(host);
-        return new WindowLoop(host, clock, window, renderer).Run(options.Frames, options.ScreenshotPath);
+        return new WindowLoop(host, clock, window, renderer, audio).Run(options.Frames, options.ScreenshotPath);
     }
 }

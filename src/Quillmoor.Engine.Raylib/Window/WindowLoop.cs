@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Raylib.Audio;
 using Quillmoor.Engine.Raylib.Capture;
 using Quillmoor.Engine.Raylib.Drawing;
 using Quillmoor.Engine.Raylib.Input;
@@ -7,10 +8,10 @@ using Quillmoor.Engine.Time;
 namespace Quillmoor.Engine.Raylib.Window;
 
 /// <summary>
-/// Drives <see cref="EngineHost.Step"/> in real time: window and input, one step, then drawing,
+/// Drives <see cref="EngineHost.Step"/> in real time: window and input, one step, sound, then drawing,
 /// until the window closes or the requested number of frames has run.
 /// </summary>
-public sealed class WindowLoop(EngineHost host, IClock clock, RaylibWindow window, FrameRenderer renderer)
+public sealed class WindowLoop(EngineHost host, IClock clock, RaylibWindow window, FrameRenderer renderer, RaylibAudioDevice? audio)
 {
     /// <summary>A stall (a dragged window, a debugger) must not fast-forward the game.</summary>
     private const double MaxFrameSeconds = 0.1;
@@ -28,6 +29,7 @@ public sealed class WindowLoop(EngineHost host, IClock clock, RaylibWindow windo
             var now = clock.NowSeconds;
             host.Step((float)Math.Clamp(now - last, 0, MaxFrameSeconds));
             last = now;
+            audio?.Pump(host.Audio);
 
             RL.BeginDrawing();
             renderer.Draw(host);
