@@ -22,11 +22,17 @@ public sealed record DemoContent
 
     public required string Text { get; init; }
 
+    public required string Panel { get; init; }
+
     public required string Button { get; init; }
 
     public required string ButtonText { get; init; }
 
     public required string Sparkle { get; init; }
+
+    public required string Title { get; init; }
+
+    public required string Subtitle { get; init; }
 
     public required string[] Labels { get; init; }
 

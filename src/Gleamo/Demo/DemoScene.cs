@@ -7,7 +7,8 @@ namespace Gleamo.Demo;
 
 /// <summary>
 /// A small scene that exercises the whole drawing pipeline: a lit character made of
-/// primitives on a ground disc, labels in Latin and Cyrillic, a button, a line and sparkles.
+/// primitives on a ground disc, 3D and interface labels in Latin and Cyrillic, a button, a
+/// line and sparkles.
 /// </summary>
 public static class DemoScene
 {
@@ -39,11 +40,9 @@ public static class DemoScene
 
         for (var i = 0; i < content.Labels.Length; i++)
         {
-            Label(host, content.Labels[i], new Vector3(0, 3.1f - (0.45f * i), 0), 0.38f, Color.FromHex(content.Text));
+            Label(host, content.Labels[i], new Vector3(0, 2.75f - (0.42f * i), 0), 0.34f, Color.FromHex(content.Text));
         }
 
-        Shape(host, "Button", PrimitiveType.Cube, new Vector3(0, -1.05f, -1.2f), new Vector3(2.6f, 0.55f, 0.1f), content.Button);
-        Label(host, content.ButtonLabel, new Vector3(0, -1.05f, -1.3f), 0.3f, Color.FromHex(content.ButtonText));
 
         var path = host.CreateObject("Path").AddComponent<LineRenderer>();
         path.SetPositions([new Vector3(-2.4f, 0.03f, -0.6f), new Vector3(-1.1f, 0.03f, -1.4f), new Vector3(1.1f, 0.03f, -1.4f), new Vector3(2.4f, 0.03f, -0.6f)]);
@@ -63,6 +62,8 @@ public static class DemoScene
             p.ShapeRadius = 0.4f;
             p.Emission.RateOverTime = 30f;
         });
+
+        DemoOverlay.Build(host, content);
     }
 
     private static SceneObject Shape(EngineHost host, string name, PrimitiveType type, Vector3 position, Vector3 scale, string colour, Transform? parent = null)

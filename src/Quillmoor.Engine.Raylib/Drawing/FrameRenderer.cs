@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Quillmoor.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws one frame of the engine's state into the window: the cameras in depth order, then the
-/// UI canvases on top. Owns every GPU resource it made; needs the window's GL context.
+/// Draws one frame of the engine's state into the window: backdrop canvases, the cameras in
+/// depth order, then the overlay canvases on top. Owns every GPU resource it made; needs the window's GL context.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly ShaderLibrary shaders;
     private readonly SceneDrawer scene;
+    private readonly UiPass ui;
     private readonly Raylib_cs.Texture2D particleSprite;
     private int frame;
 
@@ -31,7 +32,9 @@ public sealed class FrameRenderer : IDisposable
         particleSprite = RL.LoadTextureFromImage(dot);
         RL.UnloadImage(dot);
         scene = new SceneDrawer(meshes, textures, shaders, fonts, particleSprite.Id);
+        ui = new UiPass(textures, fonts);
         host.Rendering.PixelReader = textures;
+        host.UI.FontMetrics = new RaylibFontMetrics(fonts);
     }
 
     public FontLibrary Fonts { get; }
@@ -40,12 +43,17 @@ public sealed class FrameRenderer : IDisposable
     {
         frame++;
         textures.BeginFrame(frame);
-        scene.Draw(host, frame);
-        if (scene.ScreenCameras == 0)
+        if (!SceneDrawer.AnyDrawsToScreen(host.Rendering))
         {
-            // Nothing drew the window: show black rather than last frame's leftovers.
+            // No camera clears the window: start from black rather than last frame's leftovers.
             RL.ClearBackground(Color.Black);
         }
+
+        var width = host.Screen.Width;
+        var height = host.Screen.Height;
+        ui.Draw(host.UI, backdrop: true, width, height);
+        scene.Draw(host, frame);
+        ui.Draw(host.UI, backdrop: false, width, height);
 
         if (frame % SweepInterval == 0)
         {

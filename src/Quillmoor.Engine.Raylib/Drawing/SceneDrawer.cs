@@ -9,13 +9,23 @@ internal sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Shader
 {
     private readonly MeshPass meshPass = new(meshes, textures, shaders);
 
-    /// <summary>Number of cameras that drew into the window this frame.</summary>
-    public int ScreenCameras { get; private set; }
+    /// <summary>Whether any enabled camera draws into the window rather than a texture.</summary>
+    public static bool AnyDrawsToScreen(RenderRegistry registry)
+    {
+        foreach (var camera in registry.Cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Draw(EngineHost host, int frame)
     {
         var registry = host.Rendering;
-        ScreenCameras = 0;
         foreach (var camera in registry.Cameras)
         {
             if (camera.TargetTexture is { } texture)
@@ -26,7 +36,6 @@ internal sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Shader
             }
             else
             {
-                ScreenCameras++;
                 DrawCamera(camera, registry, frame, RL.GetRenderWidth(), RL.GetRenderHeight());
             }
         }

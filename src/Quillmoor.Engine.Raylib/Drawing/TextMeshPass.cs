@@ -96,23 +96,12 @@ internal static unsafe class TextMeshPass
                     uv);
             }
 
-            x += Advance(glyph, rec) * unit;
+            x += RaylibFontMetrics.Advance(font, index) * unit;
         }
     }
 
-    private static float Width(Font font, ReadOnlySpan<char> line)
-    {
-        var width = 0f;
-        foreach (var rune in line.EnumerateRunes())
-        {
-            var index = RL.GetGlyphIndex(font, rune.Value);
-            width += Advance(font.Glyphs[index], font.Recs[index]);
-        }
-
-        return width;
-    }
-
-    private static float Advance(GlyphInfo glyph, Rectangle rec) => glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
+    /// <summary>A line's width in atlas pixels.</summary>
+    private static float Width(Font font, ReadOnlySpan<char> line) => RaylibFontMetrics.Measure(font, line, font.BaseSize);
 
     /// <summary>The block's top-left corner relative to the object's position.</summary>
     private static (float Left, float Top) Origin(TextAnchor anchor, float width, float height)
