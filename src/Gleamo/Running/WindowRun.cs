@@ -24,7 +24,7 @@ public static class WindowRun
         var clock = new StopwatchClock();
         var host = GameSetup.CreateHost(clock, options, folders);
         using var window = RaylibWindow.Open(settings, host);
-        using var renderer = new FrameRenderer(FontLibrary.Load(settings.Fonts));
+        using var renderer = new FrameRenderer(host, FontLibrary.Load(settings.Fonts), Path.Combine(AppContext.BaseDirectory, "content", "Shaders"));
         using var audio = RaylibAudioDevice.TryOpen();
         if (audio is not null)
         {

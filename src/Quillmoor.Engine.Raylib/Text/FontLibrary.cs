@@ -12,11 +12,12 @@ public sealed class FontLibrary : IDisposable
 {
     private readonly bool ownsFonts;
 
-    private FontLibrary(Font regular, Font bold, int atlasSize, bool ownsFonts)
+    private FontLibrary(Font regular, Font bold, FontSettings settings, bool ownsFonts)
     {
         Regular = regular;
         Bold = bold;
-        AtlasSize = atlasSize;
+        AtlasSize = ownsFonts ? settings.AtlasSize : regular.BaseSize;
+        LineHeight = settings.LineHeight;
         this.ownsFonts = ownsFonts;
     }
 
@@ -27,9 +28,13 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The pixel size the glyphs were rasterised at.</summary>
     public int AtlasSize { get; }
 
+    /// <summary>Distance between line tops, in multiples of the pixel size.</summary>
+    public float LineHeight { get; }
+
     public bool IsBuiltIn => !ownsFonts;
 
-    public Font Get(bool bold) => bold ? Bold : Regular;
+    /// <summary>The font for a user-interface font name: names with "Bold" in them get the bold face.</summary>
+    public Font ForName(string fontName) => fontName.Contains("Bold", StringComparison.OrdinalIgnoreCase) ? Bold : Regular;
 
     public static FontLibrary Load(FontSettings settings)
     {
@@ -38,14 +43,14 @@ public sealed class FontLibrary : IDisposable
         {
             Log.Warning($"Font '{settings.Regular}' was not found through fontconfig; text uses the built-in font, which has no Cyrillic glyphs");
             var builtIn = RL.GetFontDefault();
-            return new FontLibrary(builtIn, builtIn, builtIn.BaseSize, ownsFonts: false);
+            return new FontLibrary(builtIn, builtIn, settings, ownsFonts: false);
         }
 
         var boldFile = FontLocator.Find(settings.Bold) ?? regularFile;
         var codepoints = GlyphSet.Codepoints();
         var regular = LoadFile(regularFile, settings.AtlasSize, codepoints);
         var bold = boldFile == regularFile ? regular : LoadFile(boldFile, settings.AtlasSize, codepoints);
-        return new FontLibrary(regular, bold, settings.AtlasSize, ownsFonts: true);
+        return new FontLibrary(regular, bold, settings, ownsFonts: true);
     }
 
     public void Dispose()

@@ -9,4 +9,7 @@ public sealed record FontSettings
 
     /// <summary>Glyphs are rasterised once at this size; text drawn larger blurs, so it is the largest size the game draws.</summary>
     public int AtlasSize { get; init; } = 96;
+
+    /// <summary>Distance between line tops, in multiples of the pixel size.</summary>
+    public float LineHeight { get; init; } = 1.2f;
 }

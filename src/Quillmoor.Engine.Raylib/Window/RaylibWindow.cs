@@ -48,6 +48,7 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is a game key (back), not raylib's quit key; only the close button quits.
         RL.SetExitKey(KeyboardKey.Null);
+        host.UI.Clipboard = new RaylibClipboard();
         var window = new RaylibWindow(host);
         if (settings.FullScreen)
         {
