@@ -1,0 +1,21 @@
+namespace Quillmoor.Engine.Animation;
+
+/// <summary>What a curve of a clip drives: a local transform component or a material colour channel.</summary>
+public enum AnimatedProperty
+{
+    PositionX,
+    PositionY,
+    PositionZ,
+
+    /// <summary>Local Euler angles in degrees.</summary>
+    RotationX,
+    RotationY,
+    RotationZ,
+    ScaleX,
+    ScaleY,
+    ScaleZ,
+    ColorR,
+    ColorG,
+    ColorB,
+    ColorA,
+}
