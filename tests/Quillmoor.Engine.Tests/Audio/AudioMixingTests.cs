@@ -49,6 +49,18 @@ public sealed class AudioMixingTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Sums_past_full_scale_are_clipped(float sign)
+    {
+        var source = Source();
+        source.PlayOneShot(Constant(0.75f * sign, frames: 2));
+        source.PlayOneShot(Constant(0.75f * sign, frames: 1));
+
+        Assert.Equal([sign, sign, 0.75f * sign, 0.75f * sign], Mix(2));
+    }
+
+    [Theory]
     [InlineData(true, new[] { 0f, 0.1f, 0.2f, 0.3f, 0f, 0.1f })]
     [InlineData(false, new[] { 0f, 0.1f, 0.2f, 0.3f, 0f, 0f })]
     public void A_looping_clip_wraps_and_a_plain_one_ends(bool loop, float[] expected)
