@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Engine.Tests.Animation;
 
@@ -152,7 +153,9 @@ public sealed class AnimatorTests : EngineTestBase
     {
         var hero = Host.CreateObject("Hero");
         hero.Transform.LocalPosition = new Vector3(3f, 4f, 5f);
-        var probe = hero.AddComponent<ColorProbe>();
+        var renderer = hero.AddComponent<MeshRenderer>();
+        var shared = new Material();
+        renderer.SharedMaterial = shared;
         var clip = new AnimationClip
         {
             Length = 1f,
@@ -169,8 +172,9 @@ public sealed class AnimatorTests : EngineTestBase
 
         Assert.Equal(45f, hero.Transform.LocalEulerAngles.Z, 3);
         Assert.Equal(new Vector3(2f, 1f, 1f), hero.Transform.LocalScale);
-        Assert.Equal(0.5f, probe.MaterialColor.A, 5);
-        Assert.Equal(1f, probe.MaterialColor.R);
+        Assert.Equal(0.5f, renderer.Material.Color.A, 5);
+        Assert.Equal(1f, renderer.Material.Color.R);
+        Assert.Equal(1f, shared.Color.A);
         Assert.Equal(new Vector3(3f, 4f, 5f), hero.Transform.LocalPosition);
     }
 
@@ -230,10 +234,13 @@ public sealed class AnimatorTests : EngineTestBase
     {
         var clip = Clip("", AnimatedProperty.RotationY, AnimationCurve.Linear(0f, 0f, 1f, 360f), loop: true);
         var controller = TwoStates(new AnimatorParameter { Name = "go", Type = AnimatorParameterType.Trigger }, When("go", AnimatorConditionMode.If));
+        clip.Bindings.Add(new CurveBinding { Property = AnimatedProperty.ColorG, Curve = AnimationCurve.Linear(0f, 1f, 1f, 0f) });
         controller.States[0].Clip = clip;
         controller.Transitions.Add(new AnimatorTransition { From = "Jump", To = "Idle", HasExitTime = true, ExitTime = 0.5f });
         var animator = Make(controller);
+        var renderer = animator.SceneObject.AddComponent<MeshRenderer>();
         Host.StepFrames(10);
+        Assert.InRange(renderer.Material.Color.G, 0f, 0.9f);
 
         var jumpFrames = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
