@@ -63,6 +63,9 @@ public sealed class RectTransform : Component
 
     internal int DrivenPass { get; set; }
 
+    /// <summary>The anchored position the latest pass used, to know where the object is before the next pass.</summary>
+    internal Vector2 LaidOutPosition { get; set; }
+
     internal int LayoutPassNumber { get; set; }
 
     internal Rect DrivenRect { get; set; }

@@ -145,6 +145,7 @@ internal sealed class UiLayoutPass
         rt.ScreenRect = ToScreen(rect, state);
         rt.PixelScale = state.Scale;
         rt.LayoutPassNumber = pass;
+        rt.LaidOutPosition = rt.AnchoredPosition;
     }
 
     private static Rect ToScreen(Rect rect, NodeState state)
