@@ -28,11 +28,11 @@ internal static class SkillConfigContent
         var sfx = ConfigJson.Node(json, SFX) is null ? [] : ConfigJson.RequireObject(json, SFX);
         skill.SkillSFXConfig = new SkillSFXConfig
         {
-            OnSkillApply = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnSkillApply)),
-            OnGarbageSpawned = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnGarbageSpawned)),
-            OnGarbageThrown = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnGarbageThrown)),
-            OnTrashBinSpawned = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnTrashBinSpawned)),
-            OnSkillRemove = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnSkillRemove)),
+            OnSkillApply = content.Sound(sfx, nameof(SkillSFXConfig.OnSkillApply)),
+            OnGarbageSpawned = content.Sound(sfx, nameof(SkillSFXConfig.OnGarbageSpawned)),
+            OnGarbageThrown = content.Sound(sfx, nameof(SkillSFXConfig.OnGarbageThrown)),
+            OnTrashBinSpawned = content.Sound(sfx, nameof(SkillSFXConfig.OnTrashBinSpawned)),
+            OnSkillRemove = content.Sound(sfx, nameof(SkillSFXConfig.OnSkillRemove)),
         };
     }
 
