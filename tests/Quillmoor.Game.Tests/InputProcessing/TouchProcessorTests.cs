@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Input;
 using Quillmoor.InputProcessing;
 using static Quillmoor.Tests.InputProcessing.InputTestScene;
@@ -14,7 +15,7 @@ public sealed class TouchProcessorTests : GameTestBase
     public TouchProcessorTests()
     {
         scene = new InputTestScene(Host);
-        listener = Host.CreateObject("Input").AddComponent<InputListener>();
+        listener = DependencyManager.Require<InputListener>();
         Host.Step(Frame);
     }
 
