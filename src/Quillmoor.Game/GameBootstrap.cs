@@ -1,3 +1,4 @@
+using Quillmoor.Audio;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
@@ -21,6 +22,7 @@ public static class GameBootstrap
         host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
         host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
+        GameSounds.Register(host.Resources, GameSounds.DefaultFile);
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
