@@ -1,6 +1,9 @@
 namespace Quillmoor.Engine.Animation;
 
-/// <summary>What a curve of a clip drives: a local transform component or a material colour channel.</summary>
+/// <summary>
+/// What a curve of a clip drives: a local transform component, or a channel of the colour of
+/// the object's renderer's own material (so animating one object never recolours another).
+/// </summary>
 public enum AnimatedProperty
 {
     PositionX,

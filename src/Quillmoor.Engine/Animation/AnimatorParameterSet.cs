@@ -74,7 +74,7 @@ internal sealed class AnimatorParameterSet
         var i = IndexOf(name);
         if (i >= 0 && types[i] != type)
         {
-            Log.Warning($"Animator '{owner}': parameter '{name}' is a {types[i]}, not a {type}.");
+            Log.Warning($"Animator '{owner}': parameter '{name}' is of type {types[i]}, not {type}.");
             return -1;
         }
 

@@ -41,13 +41,13 @@ internal sealed class BoundClip
                 continue;
             }
 
-            var color = transform.SceneObject.GetComponent<IMaterialColor>();
-            var target = new BoundTarget(transform, color) { FirstCurve = curves.Count };
+            var renderer = transform.SceneObject.GetComponent<Renderer>();
+            var target = new BoundTarget(transform, renderer) { FirstCurve = curves.Count };
             foreach (var binding in group)
             {
-                if (IsColor(binding.Property) && color is null)
+                if (IsColor(binding.Property) && renderer is null)
                 {
-                    Log.Warning($"Animator '{root.Name}': clip '{clip.Name}' drives the colour of '{transform.SceneObject.Name}', which has no material colour.");
+                    Log.Warning($"Animator '{root.Name}': clip '{clip.Name}' drives the colour of '{transform.SceneObject.Name}', which has no renderer.");
                     continue;
                 }
 
@@ -89,7 +89,9 @@ internal sealed class BoundClip
             var position = transform.LocalPosition;
             var euler = target.BaseEuler;
             var scale = transform.LocalScale;
-            var color = target.Color?.MaterialColor ?? Color.White;
+            // Only a renderer with colour curves gets its own material copy; the others keep sharing.
+            var colored = target.HasColor && target.Renderer!.Exists;
+            var color = colored ? target.Renderer!.Material.Color : Color.White;
             for (var i = target.FirstCurve; i < target.FirstCurve + target.CurveCount; i++)
             {
                 var v = curves[i].Curve.Evaluate(time);
@@ -111,11 +113,11 @@ internal sealed class BoundClip
                 }
             }
 
-            Write(target, position, euler, scale, color);
+            Write(target, position, euler, scale, colored ? color : null);
         }
     }
 
-    private static void Write(BoundTarget target, Vector3 position, Vector3 euler, Vector3 scale, Color color)
+    private static void Write(BoundTarget target, Vector3 position, Vector3 euler, Vector3 scale, Color? color)
     {
         if (target.HasPosition)
         {
@@ -132,9 +134,9 @@ internal sealed class BoundClip
             target.Transform.LocalScale = scale;
         }
 
-        if (target.HasColor && target.Color is not null)
+        if (color is { } c)
         {
-            target.Color.MaterialColor = color;
+            target.Renderer!.Material.Color = c;
         }
     }
 

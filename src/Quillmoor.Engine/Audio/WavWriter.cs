@@ -32,7 +32,8 @@ public static class WavWriter
         {
             if (format == WavSampleFormat.Pcm16)
             {
-                var value = MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
+                // The same scale the reader divides by, so a round trip moves a sample by at most half a step.
+                var value = Math.Clamp(MathF.Round(samples[i] * 32768f), short.MinValue, short.MaxValue);
                 BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], (short)value);
             }
             else

@@ -43,6 +43,17 @@ public sealed class AnimationCurveTests
         Assert.Equal(15f, curve.Evaluate(1f));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_key_at_a_time_that_is_not_a_number_is_refused(float time)
+    {
+        var curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => curve.AddKey(new Keyframe(time, 5f)));
+        Assert.Equal(0.5f, curve.Evaluate(0.5f), 6);
+    }
+
     [Fact]
     public void No_keys_give_zero_and_one_key_is_constant()
     {
