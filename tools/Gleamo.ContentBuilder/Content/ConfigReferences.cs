@@ -1,0 +1,42 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gleamo.ContentBuilder.Content;
+
+/// <summary>
+/// The template and picture names that the built-in configuration files refer to: garbage
+/// variants and bins of GameConfig, and the logos of the logo config.
+/// </summary>
+public sealed record ConfigReferences(IReadOnlyList<string> Templates, IReadOnlyList<string> Pictures)
+{
+    public static ConfigReferences Read(string gameConfigFile, string logoConfigFile)
+    {
+        var templates = new List<string>();
+        var garbage = Object(gameConfigFile)["garbageConfig"];
+        foreach (var item in Array(garbage?["garbageItems"]))
+        {
+            templates.AddRange(Array(item?["templates"]).Select(t => Text(t, gameConfigFile)));
+        }
+
+        templates.AddRange(Array(garbage?["trashBinItems"]).Select(b => Text(b?["template"], gameConfigFile)));
+        var pictures = Array(Object(logoConfigFile)["parameters"]).Select(p => Text(p?["image"], logoConfigFile)).ToList();
+        return new ConfigReferences(templates, pictures);
+    }
+
+    private static JsonObject Object(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file))?.AsObject() ?? throw new ContentException($"{file}: not a JSON object.");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException)
+        {
+            throw new ContentException($"{file}: {e.Message}", e);
+        }
+    }
+
+    private static JsonArray Array(JsonNode? node) => node as JsonArray ?? [];
+
+    private static string Text(JsonNode? node, string file) =>
+        node is JsonValue value && value.TryGetValue<string>(out var text) ? text : throw new ContentException($"{file}: a name is not a string.");
+}
