@@ -4,34 +4,22 @@ namespace Quillmoor.Engine.Rendering;
 /// A picture held on the CPU as RGBA bytes, rows from the top. The window backend uploads it
 /// and uploads again whenever <see cref="Version"/> changes.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     public Texture2D(string name, int width, int height, byte[]? rgba = null)
+        : base(name, width, height)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         rgba ??= new byte[width * height * 4];
         if (rgba.Length != width * height * 4)
         {
             throw new ArgumentException($"Expected {width * height * 4} bytes of RGBA, got {rgba.Length}.", nameof(rgba));
         }
 
-        Name = name;
-        Width = width;
-        Height = height;
         Pixels = rgba;
     }
 
-    public string Name { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
-
     /// <summary>RGBA bytes, rows from the top; call <see cref="Apply"/> after changing them.</summary>
     public byte[] Pixels { get; }
-
-    public int Version { get; private set; }
 
     public Color GetPixel(int x, int y)
     {
