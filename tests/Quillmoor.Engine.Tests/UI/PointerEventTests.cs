@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;
@@ -160,6 +162,25 @@ public sealed class PointerEventTests : UiTestBase
         Assert.True(Host.UI.IsPointerCaptured);
         MoveMouse(new Vector2(250, 300), held: false);
         Assert.False(Host.UI.IsPointerCaptured);
+    }
+
+    [Fact]
+    public void WidgetOverAColliderBlocksTheThreeDHit()
+    {
+        var camera = Host.CreateObject("Main Camera").AddComponent<Camera>();
+        var box = Host.CreateObject("Garbage");
+        box.Transform.Position = new Vector3(0, 0, 5);
+        box.AddComponent<BoxCollider>();
+        var centre = new Vector2(270, 480);
+        var panel = Widget<Button>("Panel", 440, 860, 200, 200);
+        Host.Step(Frame);
+
+        Assert.False(Host.UI.RaycastWorld(camera, centre, out _));
+
+        panel.TargetGraphic!.RaycastTarget = false;
+        Host.Step(Frame);
+        Assert.True(Host.UI.RaycastWorld(camera, centre, out var hit));
+        Assert.Same(box, hit.SceneObject);
     }
 
     private sealed class PointerRecorder : Component, IPointerUpHandler

@@ -139,8 +139,22 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         item.Place(Vector2.Zero, new Vector2(panel.SizeDelta.X, itemHeight), new Vector2(0, y));
         item.SceneObject.AddComponent<Image>(i => i.Color = index == value ? Look.SelectedItemColor : Look.ItemColor);
         item.SceneObject.AddComponent<Button>().OnClick.AddListener(() => Choose(index));
+        var textLeft = Look.TextPadding;
+        if (Options[index].Image is { } picture)
+        {
+            var icon = Host.UI.CreateElement("Image", item.Transform);
+            icon.Place(new Vector2(0, 0.5f), new Vector2(itemHeight * 0.8f, itemHeight * 0.8f), new Vector2(Look.TextPadding, 0));
+            icon.SceneObject.AddComponent<Image>(i =>
+            {
+                i.Texture = picture;
+                i.PreserveAspect = true;
+                i.RaycastTarget = false;
+            });
+            textLeft += (itemHeight * 0.8f) + Look.TextPadding;
+        }
+
         var text = Host.UI.CreateElement("Label", item.Transform);
-        text.Stretch(left: Look.TextPadding, right: Look.TextPadding);
+        text.Stretch(left: textLeft, right: Look.TextPadding);
         text.SceneObject.AddComponent<Label>(l =>
         {
             l.Text = Options[index].Text;
