@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
@@ -162,6 +163,22 @@ public sealed class PointerEventTests : UiTestBase
         Assert.True(Host.UI.IsPointerCaptured);
         MoveMouse(new Vector2(250, 300), held: false);
         Assert.False(Host.UI.IsPointerCaptured);
+    }
+
+    [Fact]
+    public void FailingListenerIsLoggedAndTheOthersStillRun()
+    {
+        var button = Widget<Button>("Button", 0, 0, 400, 200);
+        var after = 0;
+        button.OnClick.AddListener(() => throw new InvalidOperationException("broken view"));
+        button.OnClick.AddListener(() => after++);
+
+        Click(new Vector2(100, 50));
+        Click(new Vector2(100, 50));
+
+        Assert.Equal(2, after);
+        Assert.Equal(2, LogSink.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("broken view", StringComparison.Ordinal)));
+        Assert.Equal(SelectionState.Highlighted, button.State);
     }
 
     [Fact]
