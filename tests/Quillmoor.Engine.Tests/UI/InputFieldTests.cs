@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Engine.Input;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;
@@ -52,6 +53,35 @@ public sealed class InputFieldTests : UiTestBase
 
         Assert.Equal("Jelo!", field.Text);
         Assert.Equal(5, field.CaretPosition);
+    }
+
+    [Fact]
+    public void PressInsideTheTextPutsTheCaretAtTheNearestCharacter()
+    {
+        label.Alignment = TextAnchor.MiddleLeft;
+        field.SetTextWithoutNotify("abcdef");
+
+        // Characters are 11 pixels wide on screen: x 20 is nearer the gap after "ab" (22) than after "a" (11).
+        Click(new Vector2(20, 25));
+        Type("X");
+
+        Assert.Equal("abXcdef", field.Text);
+    }
+
+    [Fact]
+    public void HeldBackspaceRepeatsAfterADelay()
+    {
+        field.ActivateInputField();
+        Type("abcdefghijklmnopqrst");
+
+        Host.Input.Next.SetKey(Key.Backspace, true);
+        Host.StepFrames(11, KeyRepeat.Delay / 10);
+        Assert.Equal(18, field.Text.Length);
+        Host.StepFrames(5, KeyRepeat.Interval);
+        Host.Input.Next.SetKey(Key.Backspace, false);
+        Host.StepFrames(3, KeyRepeat.Interval);
+
+        Assert.Equal(13, field.Text.Length);
     }
 
     [Fact]

@@ -120,6 +120,37 @@ public sealed class Label : Graphic, ILayoutSizeSource
         }
     }
 
+    /// <summary>The character index nearest to a screen point, in the latest layout (where a click puts a caret).</summary>
+    internal int IndexAt(Vector2 screenPoint)
+    {
+        var rt = RectTransform;
+        var drawnRect = rt.ScreenRect;
+        Refresh(drawnRect, rt.PixelScale.Y);
+        if (lines.Count == 0)
+        {
+            return 0;
+        }
+
+        var advance = lineHeight * LineSpacing;
+        var block = BlockHeight(lines.Count, lineHeight);
+        var top = drawnRect.Y + block + ((drawnRect.Height - block) * Alignment.Vertical());
+        var row = advance <= 0 ? 0 : Math.Clamp((int)MathF.Floor((top - screenPoint.Y) / advance), 0, lines.Count - 1);
+        var line = lines[row];
+        var x = drawnRect.X + ((drawnRect.Width - line.Width) * Alignment.Horizontal());
+        var metrics = Host.UI.FontMetrics;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var before = metrics.MeasureWidth(Text.AsSpan(line.Start, i), FontName, usedPixelSize);
+            var after = metrics.MeasureWidth(Text.AsSpan(line.Start, i + 1), FontName, usedPixelSize);
+            if (screenPoint.X < x + ((before + after) / 2))
+            {
+                return line.Start + i;
+            }
+        }
+
+        return line.Start + line.Length;
+    }
+
     private void Refresh(Rect rect, float scale)
     {
         var metrics = Host.UI.FontMetrics;
