@@ -225,7 +225,7 @@ public sealed class InputField : Selectable
 
     private void SetText(string value, bool notify)
     {
-        ArgumentNullException.ThrowIfNull(value);
+        value ??= string.Empty;
         if (CharacterLimit > 0 && value.Length > CharacterLimit)
         {
             value = value[..CharacterLimit];

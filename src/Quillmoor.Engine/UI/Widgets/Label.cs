@@ -18,6 +18,8 @@ public sealed class Label : Graphic, ILayoutSizeSource
     private readonly List<string> lineTexts = [];
     private readonly List<TextLine> scratch = [];
     private LayoutKey cached;
+    private string text = string.Empty;
+    private string fontName = DefaultFont;
     private float usedPixelSize;
     private float lineHeight;
 
@@ -27,9 +29,18 @@ public sealed class Label : Graphic, ILayoutSizeSource
         Color = Color.Black;
     }
 
-    public string Text { get; set; } = string.Empty;
+    /// <summary>The text; null (a missing translation, say) shows nothing rather than failing the frame.</summary>
+    public string Text
+    {
+        get => text;
+        set => text = value ?? string.Empty;
+    }
 
-    public string FontName { get; set; } = DefaultFont;
+    public string FontName
+    {
+        get => fontName;
+        set => fontName = string.IsNullOrEmpty(value) ? DefaultFont : value;
+    }
 
     /// <summary>Size in canvas units.</summary>
     public float FontSize { get; set; } = 44;
