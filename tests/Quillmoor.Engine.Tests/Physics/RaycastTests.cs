@@ -145,6 +145,38 @@ public sealed class RaycastTests : EngineTestBase
     }
 
     [Fact]
+    public void Moving_a_collider_or_its_parent_moves_its_hits()
+    {
+        var parent = Host.CreateObject("parent");
+        var box = Host.CreateObject("box", parent.Transform).AddComponent<BoxCollider>();
+        Assert.True(Host.Physics.Raycast(AlongZ, out var first));
+
+        box.Transform.LocalPosition = new Vector3(0, 0, 2);
+        Assert.True(Host.Physics.Raycast(AlongZ, out var moved));
+        parent.Transform.LocalScale = new Vector3(1, 1, 3);
+        Assert.True(Host.Physics.Raycast(AlongZ, out var scaled));
+        parent.Transform.Position = new Vector3(5, 0, 0);
+
+        Assert.Equal(4.5f, first.Distance, 4);
+        Assert.Equal(6.5f, moved.Distance, 4);
+        Assert.Equal(9.5f, scaled.Distance, 4);
+        Assert.False(Host.Physics.Raycast(AlongZ, out _));
+    }
+
+    [Fact]
+    public void World_bounds_enclose_turned_and_scaled_shapes()
+    {
+        var box = Box("box", new Vector3(1, 2, 3), new Vector3(2, 1, 1));
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var sphere = Sphere("sphere", Vector3.Zero, 0.5f);
+        sphere.Transform.LocalScale = new Vector3(1, 4, 2);
+
+        AssertClose(new Vector3(1, 2, 3), box.WorldBounds.Center);
+        AssertClose(new Vector3(1, 1, 2), box.WorldBounds.Size);
+        AssertClose(new Vector3(4, 4, 4), sphere.WorldBounds.Size);
+    }
+
+    [Fact]
     public void Ray_from_the_main_camera_through_an_objects_screen_point_hits_it()
     {
         var cameraObject = Host.CreateObject("camera");
