@@ -103,6 +103,20 @@ public sealed class DrawListTests : UiTestBase
 
         Assert.Equal(1, list.Count);
         Assert.Equal(new Rect(150, 0, 100, 200), list[0].Rect);
+        Assert.IsType<Texture2D>(list[0].Texture);
+        Assert.Null(list[0].TextureSource);
+    }
+
+    [Fact]
+    public void RenderTargetsTravelAsTheBackendsOwnPictures()
+    {
+        var preview = new RenderTexture("photo preview", 270, 480);
+        Element("Preview", 0, 0, 540, 960).SceneObject.AddComponent<Image>(i => i.Texture = preview);
+
+        Host.UI.BuildDrawList(list);
+
+        Assert.Null(list[0].Texture);
+        Assert.Same(preview, list[0].TextureSource);
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoor.Engine.Input;
-using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
-using Quillmoor.Engine.Rendering;
-
 namespace Quillmoor.Engine.UI;
 
 /// <summary>
