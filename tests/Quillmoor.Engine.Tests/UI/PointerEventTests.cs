@@ -27,6 +27,25 @@ public sealed class PointerEventTests : UiTestBase
     }
 
     [Fact]
+    public void ChildrenAndLaterSiblingsAreOnTop()
+    {
+        var card = Widget<Button>("Card", 0, 0, 400, 400);
+        var skill = Widget<Button>("Skill", 0, 0, 100, 100, card.Transform);
+        var cover = Widget<Button>("Cover", 0, 0, 400, 400);
+        var clicks = new List<string>();
+        card.OnClick.AddListener(() => clicks.Add("card"));
+        skill.OnClick.AddListener(() => clicks.Add("skill"));
+        cover.OnClick.AddListener(() => clicks.Add("cover"));
+
+        Click(new Vector2(25, 25));
+        cover.Transform.SetAsFirstSibling();
+        Click(new Vector2(25, 25));
+        Click(new Vector2(150, 150));
+
+        Assert.Equal(["cover", "skill", "card"], clicks);
+    }
+
+    [Fact]
     public void HigherSortOrderCanvasIsOnTopWhateverTheCreationOrder()
     {
         var popupCanvas = Host.UI.CreateCanvas("Popup", sortOrder: 10);
