@@ -147,6 +147,27 @@ public sealed class PointerEventTests : UiTestBase
     }
 
     [Fact]
+    public void SpriteSwapShowsThePressedPictureOnlyWhilePressed()
+    {
+        var button = Widget<Button>("Button", 0, 0, 400, 200);
+        var normal = new Texture2D("normal", 4, 4);
+        var pressed = new Texture2D("pressed", 4, 4);
+        ((Image)button.TargetGraphic!).Texture = normal;
+        button.Transition = SelectableTransition.SpriteSwap;
+        button.PressedTexture = pressed;
+        var list = new UiDrawList();
+
+        MoveMouse(new Vector2(100, 50), held: true);
+        Host.UI.BuildDrawList(list);
+        Assert.Same(pressed, list[0].Texture);
+        Assert.Equal(Color.White, list[0].Color);
+
+        MoveMouse(new Vector2(100, 50), held: false);
+        Host.UI.BuildDrawList(list);
+        Assert.Same(normal, list[0].Texture);
+    }
+
+    [Fact]
     public void TouchDrivesTheSamePointer()
     {
         var button = Widget<Button>("Button", 0, 0, 400, 200);
