@@ -1,0 +1,159 @@
+using System.Numerics;
+using Quillmoor.Engine.Core;
+
+namespace Quillmoor.Engine.UI;
+
+/// <summary>
+/// Walks every root canvas top-down: places each rectangle in its parent's, lets layout groups
+/// and fitters size their objects, and records the graphics in draw order with the clip,
+/// fade and blocking their ancestors impose. It allocates nothing once its lists have grown.
+/// </summary>
+internal sealed class UiLayoutPass
+{
+    private readonly List<Canvas> roots = [];
+    private int pass;
+
+    /// <summary>Graphics of the latest pass, first drawn first.</summary>
+    public List<GraphicEntry> Entries { get; } = [];
+
+    public void Run(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight)
+    {
+        pass++;
+        Entries.Clear();
+        CollectRoots(canvases);
+        var screen = new Rect(0, 0, screenWidth, screenHeight);
+        foreach (var canvas in roots)
+        {
+            var rect = canvas.Fit(screenWidth, screenHeight);
+            var scale = new Vector2(canvas.ScaleFactor);
+            var state = new NodeState(Vector2.Zero, scale, screen, 1, true, canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay);
+            if (canvas.GetComponent<RectTransform>() is { } rt)
+            {
+                Store(rt, rect, state);
+            }
+
+            VisitContents(canvas.SceneObject, rect, state);
+        }
+    }
+
+    private void CollectRoots(IReadOnlyList<Canvas> canvases)
+    {
+        roots.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.IsActiveAndEnabled && c.IsRootCanvas)
+            {
+                // Insertion keeps equal sort orders in creation order.
+                var at = roots.Count;
+                while (at > 0 && Later(roots[at - 1], c))
+                {
+                    at--;
+                }
+
+                roots.Insert(at, c);
+            }
+        }
+    }
+
+    private static bool Later(Canvas a, Canvas b) =>
+        a.SortOrder > b.SortOrder || (a.SortOrder == b.SortOrder && a.RegistrationOrder > b.RegistrationOrder);
+
+    private void Visit(SceneObject obj, Rect parentRect, NodeState state)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var rect = parentRect;
+        if (obj.GetComponent<RectTransform>() is { } rt)
+        {
+            rect = rt.DrivenPass == pass ? rt.DrivenRect : rt.Resolve(parentRect);
+            rect = Fit(obj, rt, rect);
+            var pivotPoint = rect.Min + (rect.Size * rt.Pivot);
+            var k = new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y);
+            state = state with
+            {
+                Offset = state.Offset + (state.Scale * pivotPoint * (Vector2.One - k)),
+                Scale = state.Scale * k,
+            };
+            Store(rt, rect, state);
+        }
+
+        VisitContents(obj, rect, state);
+    }
+
+    private void VisitContents(SceneObject obj, Rect rect, NodeState state)
+    {
+        var screenRect = ToScreen(rect, state);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    state = state with { Alpha = state.Alpha * group.Alpha, Blocks = state.Blocks && group.BlocksRaycasts };
+                    break;
+                case RectMask { IsActiveAndEnabled: true }:
+                    state = state with { Clip = state.Clip.Intersect(screenRect) };
+                    break;
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                Entries.Add(new GraphicEntry(graphic, screenRect, state.Scale, state.Clip, state.Alpha, state.Blocks, state.Overlay));
+            }
+        }
+
+        if (obj.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } layout)
+        {
+            layout.Arrange(rect, pass);
+        }
+
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            Visit(transform.GetChild(i).SceneObject, rect, state);
+        }
+    }
+
+    private static Rect Fit(SceneObject obj, RectTransform rt, Rect rect)
+    {
+        if (obj.GetComponent<ContentSizeFitter>() is not { IsActiveAndEnabled: true } fitter
+            || (fitter.HorizontalFit == FitMode.Unconstrained && fitter.VerticalFit == FitMode.Unconstrained)
+            || obj.GetComponent<ILayoutSizeSource>() is not { } source)
+        {
+            return rect;
+        }
+
+        var preferred = source.GetPreferredSize(rect);
+        var size = new Vector2(
+            fitter.HorizontalFit == FitMode.PreferredSize ? preferred.X : rect.Width,
+            fitter.VerticalFit == FitMode.PreferredSize ? preferred.Y : rect.Height);
+        var pivotPoint = rect.Min + (rect.Size * rt.Pivot);
+        var min = pivotPoint - (size * rt.Pivot);
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    private void Store(RectTransform rt, Rect rect, NodeState state)
+    {
+        rt.Rect = rect;
+        rt.ScreenRect = ToScreen(rect, state);
+        rt.PixelScale = state.Scale;
+        rt.LayoutPassNumber = pass;
+        rt.LaidOutPosition = rt.AnchoredPosition;
+    }
+
+    private static Rect ToScreen(Rect rect, NodeState state)
+    {
+        var min = state.Offset + (state.Scale * rect.Min);
+        return new Rect(min.X, min.Y, rect.Width * state.Scale.X, rect.Height * state.Scale.Y);
+    }
+
+    /// <summary>Canvas units to pixels (screen = offset + scale × point), and what the ancestors impose.</summary>
+    private readonly record struct NodeState(Vector2 Offset, Vector2 Scale, Rect Clip, float Alpha, bool Blocks, bool Overlay);
+}

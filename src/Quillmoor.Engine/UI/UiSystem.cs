@@ -1,0 +1,159 @@
+using System.Numerics;
+using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.Rendering;
+
+namespace Quillmoor.Engine.UI;
+
+/// <summary>
+/// The host's user interface: the canvases, the layout pass, the pointer, the focused widget,
+/// font metrics and the clipboard. Layout runs when the pointer is read at the start of a frame
+/// and again when the backend asks for the draw list, so changes made by game code during the
+/// frame are drawn in the same frame.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly EngineHost host;
+    private readonly List<Canvas> canvases = [];
+    private readonly UiLayoutPass layout = new();
+    private IFontMetrics fontMetrics = new FixedWidthFontMetrics();
+    private long nextCanvasOrder;
+
+    internal UiSystem(EngineHost host)
+    {
+        this.host = host;
+        Events = new UiEventSystem(this);
+    }
+
+    /// <summary>Text sizes; the window backend installs the real fonts' metrics.</summary>
+    public IFontMetrics FontMetrics
+    {
+        get => fontMetrics;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            fontMetrics = value;
+            MetricsVersion++;
+        }
+    }
+
+    /// <summary>The system clipboard; an in-memory one until the window backend installs the desktop's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    /// <summary>Pixels a press must travel before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10;
+
+    /// <summary>The widget that took the latest press (a text input types only while selected).</summary>
+    public Selectable? Selected { get; private set; }
+
+    /// <summary>The pointer as of the latest frame.</summary>
+    public PointerEventData Pointer => Events.Pointer;
+
+    /// <summary>
+    /// True from a press that went down over a widget until the frame after its release, so 3D
+    /// input can leave the whole gesture to the interface.
+    /// </summary>
+    public bool IsPointerCaptured => Events.PressCaptured;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal int MetricsVersion { get; private set; }
+
+    internal UiEventSystem Events { get; }
+
+    /// <summary>Makes a root canvas scaled from the reference resolution.</summary>
+    public Canvas CreateCanvas(string name, int sortOrder = 0)
+    {
+        var obj = host.CreateObject(name);
+        obj.Layer = Layers.UI;
+        obj.AddComponent<RectTransform>();
+        obj.AddComponent<CanvasScaler>();
+        return obj.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+    }
+
+    /// <summary>Makes an empty user-interface object under <paramref name="parent"/>.</summary>
+    public RectTransform CreateElement(string name, Transform parent)
+    {
+        var obj = host.CreateObject(name, parent);
+        return obj.AddComponent<RectTransform>();
+    }
+
+    /// <summary>Places every rectangle and collects the graphics in draw order.</summary>
+    public void UpdateLayout() => layout.Run(canvases, host.Screen.Width, host.Screen.Height);
+
+    /// <summary>Lays out and fills <paramref name="list"/> with the overlay canvases, to draw over the 3D scene.</summary>
+    public void BuildDrawList(UiDrawList list) => Build(list, overlay: true);
+
+    /// <summary>Lays out and fills <paramref name="list"/> with the backdrop canvases, to draw before the 3D scene.</summary>
+    public void BuildBackdropDrawList(UiDrawList list) => Build(list, overlay: false);
+
+    /// <summary>The top-most graphic that catches the pointer at a screen point, as of the latest layout.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var entries = layout.Entries;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Overlay && e.BlocksRaycasts && e.Graphic.RaycastTarget && e.Graphic.IsActiveAndEnabled
+                && e.Rect.Contains(screenPoint) && e.Clip.Contains(screenPoint))
+            {
+                return e.Graphic;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a widget covers this screen point; 3D input ignores points the interface covers.</summary>
+    public bool IsPointerOverUI(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>
+    /// A physics ray from <paramref name="camera"/> through a screen point, which a widget covering
+    /// the point stops before it reaches the 3D scene.
+    /// </summary>
+    public bool RaycastWorld(Camera camera, Vector2 screenPoint, out RaycastHit hit, int layerMask = PhysicsWorld.DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        hit = default;
+        return !IsPointerOverUI(screenPoint)
+            && host.Physics.Raycast(camera.ScreenPointToRay(screenPoint), out hit, float.PositiveInfinity, layerMask);
+    }
+
+    /// <summary>Whether a widget covers the pointer's current position.</summary>
+    public bool IsPointerOverUI() => Pointer.Hovered is not null;
+
+    /// <summary>Moves the focus; the widget losing it is told first.</summary>
+    public void SetSelected(Selectable? selectable)
+    {
+        if (selectable == Selected)
+        {
+            return;
+        }
+
+        var previous = Selected;
+        Selected = selectable;
+        previous?.NotifyDeselected();
+        selectable?.NotifySelected();
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.RegistrationOrder = nextCanvasOrder++;
+        canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    private void Build(UiDrawList list, bool overlay)
+    {
+        list.Clear();
+        UpdateLayout();
+        foreach (var entry in layout.Entries)
+        {
+            if (entry.Overlay == overlay && entry.Alpha > 0 && entry.Graphic.IsActiveAndEnabled)
+            {
+                entry.Graphic.Populate(list, entry);
+            }
+        }
+    }
+}

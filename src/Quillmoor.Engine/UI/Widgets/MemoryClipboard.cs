@@ -1,0 +1,15 @@
+namespace Quillmoor.Engine.UI;
+
+/// <summary>A clipboard inside the process, for headless runs.</summary>
+public sealed class MemoryClipboard : IClipboard
+{
+    private string text = string.Empty;
+
+    public string GetText() => text;
+
+    public void SetText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        this.text = text;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quillmoor.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
