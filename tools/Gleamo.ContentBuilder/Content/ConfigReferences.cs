@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gleamo.ContentBuilder.Content;
@@ -12,27 +11,15 @@ public sealed record ConfigReferences(IReadOnlyList<string> Templates, IReadOnly
     public static ConfigReferences Read(string gameConfigFile, string logoConfigFile)
     {
         var templates = new List<string>();
-        var garbage = Object(gameConfigFile)["garbageConfig"];
+        var garbage = ContentJson.ReadObject(gameConfigFile)["garbageConfig"];
         foreach (var item in Array(garbage?["garbageItems"]))
         {
             templates.AddRange(Array(item?["templates"]).Select(t => Text(t, gameConfigFile)));
         }
 
         templates.AddRange(Array(garbage?["trashBinItems"]).Select(b => Text(b?["template"], gameConfigFile)));
-        var pictures = Array(Object(logoConfigFile)["parameters"]).Select(p => Text(p?["image"], logoConfigFile)).ToList();
+        var pictures = Array(ContentJson.ReadObject(logoConfigFile)["parameters"]).Select(p => Text(p?["image"], logoConfigFile)).ToList();
         return new ConfigReferences(templates, pictures);
-    }
-
-    private static JsonObject Object(string file)
-    {
-        try
-        {
-            return JsonNode.Parse(File.ReadAllText(file))?.AsObject() ?? throw new ContentException($"{file}: not a JSON object.");
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException)
-        {
-            throw new ContentException($"{file}: {e.Message}", e);
-        }
     }
 
     private static JsonArray Array(JsonNode? node) => node as JsonArray ?? [];

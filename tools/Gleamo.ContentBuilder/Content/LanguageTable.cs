@@ -38,17 +38,7 @@ public sealed class LanguageTable
         return new LanguageTable(texts);
     }
 
-    public static LanguageTable Read(string file)
-    {
-        try
-        {
-            return Parse(File.ReadAllText(file, Encoding.UTF8));
-        }
-        catch (IOException e)
-        {
-            throw new ContentException($"{file}: {e.Message}", e);
-        }
-    }
+    public static LanguageTable Read(string file) => ContentJson.Guarded(file, () => Parse(File.ReadAllText(file, Encoding.UTF8)));
 
     /// <summary>The text of a key; a missing key is a content error because it would show raw on a picture.</summary>
     public string Get(string key) =>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Gleamo.ContentBuilder.Content;
@@ -9,13 +8,11 @@ namespace Gleamo.ContentBuilder.Content;
 /// </summary>
 public sealed record SkillRecord(string Id, string Name, string Description, string Icon, int Effect)
 {
-    public static SkillRecord Read(string file)
-    {
-        try
+    public static SkillRecord Read(string file) =>
+        ContentJson.Guarded(file, () =>
         {
-            var json = JsonNode.Parse(File.ReadAllText(file))?.AsObject()
-                ?? throw new ContentException($"{file}: not a JSON object.");
-            var effects = json["effects"]?.AsArray();
+            var json = ContentJson.ReadObject(file);
+            var effects = json["effects"] as JsonArray;
             if (effects is null || effects.Count == 0)
             {
                 throw new ContentException($"{file}: \"effects\" is missing or empty.");
@@ -24,12 +21,7 @@ public sealed record SkillRecord(string Id, string Name, string Description, str
             return new SkillRecord(
                 Text(json, "id", file), Text(json, "name", file), Text(json, "description", file),
                 Text(json, "icon", file), effects[0]!.GetValue<int>());
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
-        {
-            throw new ContentException($"{file}: {e.Message}", e);
-        }
-    }
+        });
 
     private static string Text(JsonObject json, string key, string file) =>
         json[key]?.GetValue<string>() ?? throw new ContentException($"{file}: \"{key}\" is missing.");
