@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.GameManagement.Table;
 
 namespace Quillmoor.Scenes;
 
@@ -7,6 +8,9 @@ public static class ScanScene
 {
     public const string NAME = "ScanScene";
 
-    public static void Build(EngineHost host) =>
+    public static void Build(EngineHost host)
+    {
         host.CreateObject("Scan").AddComponent<FirstViewOpener>(opener => opener.view = views => views.scanScreen);
+        GameTable.Build(host, TableData.Load(TableData.DefaultFile));
+    }
 }
