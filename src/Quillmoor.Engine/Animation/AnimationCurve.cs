@@ -28,6 +28,12 @@ public sealed class AnimationCurve
     /// <summary>Inserts a key in time order; a key at an existing time replaces it.</summary>
     public void AddKey(Keyframe key)
     {
+        // A key at NaN or infinity has no place in the order and would poison every segment.
+        if (!float.IsFinite(key.Time))
+        {
+            throw new ArgumentOutOfRangeException(nameof(key), key.Time, "A key's time must be a finite number.");
+        }
+
         var i = keys.FindIndex(k => k.Time >= key.Time);
         if (i < 0)
         {
@@ -69,12 +75,8 @@ public sealed class AnimationCurve
 
         var a = keys[i - 1];
         var b = keys[i];
+        // Keys are strictly increasing in time, so the segment has a length.
         var dt = b.Time - a.Time;
-        if (dt <= 0f)
-        {
-            return b.Value;
-        }
-
         var t = (time - a.Time) / dt;
         var t2 = t * t;
         var t3 = t2 * t;

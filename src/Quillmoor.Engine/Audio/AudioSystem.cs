@@ -4,7 +4,7 @@ namespace Quillmoor.Engine.Audio;
 
 /// <summary>
 /// Mixes every playing <see cref="AudioSource"/> of the host into the <see cref="Output"/>'s
-/// format, scaled by source volume and mixer group gains, and hands each block to the output
+/// format, scaled by source volume and mixer group gains and clipped to -1..1, and hands each block to the output
 /// and to every tap. For a push output each step mixes the frames its unscaled time covers,
 /// carrying the fraction of a frame to the next step so no time is lost; for a pull output the
 /// backend calls <see cref="Mix"/> itself. All of it runs on the main thread without allocating.
@@ -125,6 +125,12 @@ public sealed class AudioSystem : IFrameSystem
             var source = sources[i];
             var group = source.OutputAudioMixerGroup ?? Mixer.Master;
             source.MixInto(span, channels, rate, group.Gain);
+        }
+
+        // Sums past full scale are clipped here, so a device and the recorder get the same sound.
+        for (var i = 0; i < span.Length; i++)
+        {
+            span[i] = Math.Clamp(span[i], -1f, 1f);
         }
 
         FramesMixed += span.Length / channels;

@@ -1,6 +1,6 @@
 namespace Quillmoor.Engine.Audio;
 
-/// <summary>Conversions between mixer decibels and linear gain; at or below -80 dB is silence.</summary>
+/// <summary>Mixer decibels as linear gain; at or below -80 dB is silence.</summary>
 public static class Decibels
 {
     public const float SILENT = -80f;
@@ -10,7 +10,4 @@ public static class Decibels
 
     public static float ToGain(float decibels) =>
         decibels <= SILENT ? 0f : MathF.Pow(10f, decibels / 20f);
-
-    public static float FromGain(float gain) =>
-        gain <= 0.0001f ? SILENT : 20f * MathF.Log10(gain);
 }

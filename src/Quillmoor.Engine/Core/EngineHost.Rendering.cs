@@ -1,4 +1,3 @@
-using Quillmoor.Engine.Particles;
 using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Engine.Core;
@@ -7,18 +6,6 @@ public sealed partial class EngineHost
 {
     private RenderRegistry? rendering;
 
-    /// <summary>Cameras, renderers, particle effects and lights for the window backend; particles are simulated with it.</summary>
-    public RenderRegistry Rendering
-    {
-        get
-        {
-            if (rendering is null)
-            {
-                rendering = new RenderRegistry();
-                AddSystem(new ParticleSimulation(), SystemStage.AfterLateUpdate);
-            }
-
-            return rendering;
-        }
-    }
+    /// <summary>Cameras, renderers, particle effects and lights for the window backend; made on first use.</summary>
+    public RenderRegistry Rendering => rendering ??= RenderRegistry.CreateFor(this);
 }

@@ -79,6 +79,9 @@ public sealed class ParticleEffect : Renderer
 
     public ParticleEmission Emission { get; } = new();
 
+    /// <summary>Applied once when the effect has finished: not emitting and no particle left.</summary>
+    public ParticleStopAction StopAction { get; set; }
+
     /// <summary>Setting the seed restarts the random sequence, so the same settings replay the same particles.</summary>
     public uint RandomSeed
     {
@@ -222,10 +225,29 @@ public sealed class ParticleEffect : Renderer
             gravity = Transform.InverseTransformDirection(gravity);
         }
 
+        var wasAlive = IsAlive;
         pool.Update(dt, gravity, StartColor, EndColor, EndSizeMultiplier);
         if (IsEmitting)
         {
             AdvanceEmission(dt);
+        }
+
+        if (wasAlive && !IsAlive)
+        {
+            Finish();
+        }
+    }
+
+    private void Finish()
+    {
+        switch (StopAction)
+        {
+            case ParticleStopAction.Disable:
+                SceneObject.SetActive(false);
+                break;
+            case ParticleStopAction.Destroy:
+                Host.Destroy(SceneObject);
+                break;
         }
     }
 
@@ -241,7 +263,9 @@ public sealed class ParticleEffect : Renderer
             {
                 EmitBursts(from, to);
                 emitted += Emission.RateOverTime * step;
-                var whole = (int)emitted;
+
+                // Frame times summed in floats fall a hair short; without the slack a whole particle is lost.
+                var whole = (int)(emitted + 1e-4f);
                 emitted -= whole;
                 Emit(whole);
             }

@@ -6,6 +6,9 @@ namespace Quillmoor.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both local; it turns and scales with its object.</summary>
 public sealed class BoxCollider : Collider
 {
+    private Matrix4x4 cachedToLocal;
+    private int cachedVersion = -1;
+    private bool cachedInvertible;
     public Vector3 Center { get; set; }
 
     public Vector3 Size { get; set; } = Vector3.One;
@@ -15,8 +18,7 @@ public sealed class BoxCollider : Collider
     public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        var toWorld = Transform.LocalToWorldMatrix;
-        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+        if (!TryGetWorldToLocal(out var toLocal))
         {
             return false;
         }
@@ -42,6 +44,19 @@ public sealed class BoxCollider : Collider
         var normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
         hit = new RaycastHit(ray.GetPoint(distance), normal, distance, this);
         return true;
+    }
+
+    /// <summary>The inverse of the object's matrix, worked out again only when the transform changed.</summary>
+    private bool TryGetWorldToLocal(out Matrix4x4 toLocal)
+    {
+        if (cachedVersion != Transform.Version)
+        {
+            cachedInvertible = Matrix4x4.Invert(Transform.LocalToWorldMatrix, out cachedToLocal);
+            cachedVersion = Transform.Version;
+        }
+
+        toLocal = cachedToLocal;
+        return cachedInvertible;
     }
 
     /// <summary>Where a ray enters an origin-centred box (slab method), and across which axis.</summary>

@@ -40,31 +40,20 @@ public sealed class Camera : Component
     public float OrthographicSize
     {
         get => orthographicSize;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(value, 0f);
-            orthographicSize = value;
-        }
+        set => orthographicSize = Positive(value);
     }
 
     public float NearClipPlane
     {
         get => nearClipPlane;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(value, 0f);
-            nearClipPlane = value;
-        }
+        set => nearClipPlane = Positive(value);
     }
 
+    /// <summary>The far plane; one not beyond the near plane is taken as just past it.</summary>
     public float FarClipPlane
     {
         get => farClipPlane;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(value, 0f);
-            farClipPlane = value;
-        }
+        set => farClipPlane = Positive(value);
     }
 
     /// <summary>Cameras draw in increasing depth; equal depths keep the order they were enabled in.</summary>
@@ -133,14 +122,24 @@ public sealed class Camera : Component
     public Matrix4x4 CameraToWorldMatrix =>
         Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
 
-    public Matrix4x4 ProjectionMatrix => Orthographic
-        ? CameraProjection.Orthographic(orthographicSize, Aspect, nearClipPlane, farClipPlane)
-        : CameraProjection.Perspective(fieldOfView, Aspect, nearClipPlane, farClipPlane);
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var far = MathF.Max(farClipPlane, nearClipPlane * 1.001f);
+            return Orthographic
+                ? CameraProjection.Orthographic(orthographicSize, Aspect, nearClipPlane, far)
+                : CameraProjection.Perspective(fieldOfView, Aspect, nearClipPlane, far);
+        }
+    }
 
     /// <summary>Whether this camera draws objects on <paramref name="layer"/>.</summary>
     public bool Sees(int layer) => Layers.Contains(CullingMask, layer);
 
-    /// <summary>(0, 0) bottom-left to (1, 1) top-right of the camera's rect; z is the distance in front.</summary>
+    /// <summary>
+    /// (0, 0) bottom-left to (1, 1) top-right of the camera's rect; z is the distance in front.
+    /// A negative z means the point is behind the camera and x, y say nothing useful.
+    /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var v = Vector3.Transform(world, WorldToCameraMatrix);
@@ -191,6 +190,12 @@ public sealed class Camera : Component
     protected override void OnEnable() => Host.Rendering.Add(this);
 
     protected override void OnDisable() => Host.Rendering.Remove(this);
+
+    private static float Positive(float value)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(value, 0f);
+        return value;
+    }
 
     /// <summary>Half the visible width and height at distance <paramref name="z"/>.</summary>
     private Vector2 ViewScale(float z)

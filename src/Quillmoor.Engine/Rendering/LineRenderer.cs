@@ -35,11 +35,9 @@ public sealed class LineRenderer : Renderer
 
     public ReadOnlySpan<Vector3> Positions => points;
 
+
     /// <summary>Sets the same width at both ends.</summary>
-    public float Width
-    {
-        set => StartWidth = EndWidth = value;
-    }
+    public void SetWidth(float width) => StartWidth = EndWidth = width;
 
     public Vector3 GetPosition(int index) => points[index];
 

@@ -15,7 +15,7 @@ public sealed class RenderRegistry
     private readonly List<Camera> cameras = [];
     private bool camerasSorted = true;
 
-    internal RenderRegistry()
+    private RenderRegistry()
     {
     }
 
@@ -71,6 +71,13 @@ public sealed class RenderRegistry
     internal List<ParticleEffect> ParticleEffectList { get; } = [];
 
     internal List<DirectionalLight> DirectionalLightList { get; } = [];
+
+    /// <summary>A registry for <paramref name="host"/>, whose particle effects it simulates after the late updates.</summary>
+    internal static RenderRegistry CreateFor(EngineHost host)
+    {
+        host.AddSystem(new ParticleSimulation(), SystemStage.AfterLateUpdate);
+        return new RenderRegistry();
+    }
 
     /// <summary>
     /// Copies the last picture drawn into <paramref name="source"/> to <paramref name="destination"/>.

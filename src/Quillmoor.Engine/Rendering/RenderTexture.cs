@@ -14,16 +14,10 @@ public sealed class RenderTexture : Texture
 
     public void Resize(int width, int height)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        if (width == Width && height == Height)
+        if (ChangeSize(width, height))
         {
-            return;
+            Version++;
         }
-
-        Width = width;
-        Height = height;
-        Version++;
     }
 
     /// <summary>Frees the GPU memory now; the backend recreates it if the texture is used again.</summary>

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Quillmoor.Engine.Input;
+
+namespace Quillmoor.Engine.Tests.Core;
+
+public sealed class InputTests : EngineTestBase
+{
+    [Fact]
+    public void Keys_report_down_held_and_up_on_the_right_frames()
+    {
+        var seen = new List<(bool Down, bool Held, bool Up)>();
+        void Record() => seen.Add((Host.Input.GetKeyDown(Key.Space), Host.Input.GetKey(Key.Space), Host.Input.GetKeyUp(Key.Space)));
+
+        Host.Input.Next.SetKey(Key.Space, true);
+        Host.Step(Frame);
+        Record();
+        Host.Step(Frame);
+        Record();
+        Host.Input.Next.SetKey(Key.Space, false);
+        Host.Step(Frame);
+        Record();
+
+        Assert.Equal([(true, true, false), (false, true, false), (false, false, true)], seen);
+    }
+
+    [Fact]
+    public void The_mouse_emulates_one_touch_through_its_phases()
+    {
+        var emulator = new MouseTouchEmulator();
+        var phases = new List<TouchPhase>();
+        foreach (var (pos, held) in new[] { (new Vector2(10, 10), true), (new Vector2(10, 10), true), (new Vector2(30, 10), true), (new Vector2(30, 10), false) })
+        {
+            emulator.Report(Host.Input.Next, pos, held);
+            Host.Step(Frame);
+            phases.Add(Host.Input.GetTouch(0).Phase);
+        }
+
+        Host.Step(Frame);
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], phases);
+        Assert.Equal(0, Host.Input.TouchCount);
+    }
+}
