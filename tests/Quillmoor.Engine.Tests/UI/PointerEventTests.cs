@@ -1,5 +1,8 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;
@@ -160,6 +163,41 @@ public sealed class PointerEventTests : UiTestBase
         Assert.True(Host.UI.IsPointerCaptured);
         MoveMouse(new Vector2(250, 300), held: false);
         Assert.False(Host.UI.IsPointerCaptured);
+    }
+
+    [Fact]
+    public void FailingListenerIsLoggedAndTheOthersStillRun()
+    {
+        var button = Widget<Button>("Button", 0, 0, 400, 200);
+        var after = 0;
+        button.OnClick.AddListener(() => throw new InvalidOperationException("broken view"));
+        button.OnClick.AddListener(() => after++);
+
+        Click(new Vector2(100, 50));
+        Click(new Vector2(100, 50));
+
+        Assert.Equal(2, after);
+        Assert.Equal(2, LogSink.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("broken view", StringComparison.Ordinal)));
+        Assert.Equal(SelectionState.Highlighted, button.State);
+    }
+
+    [Fact]
+    public void WidgetOverAColliderBlocksTheThreeDHit()
+    {
+        var camera = Host.CreateObject("Main Camera").AddComponent<Camera>();
+        var box = Host.CreateObject("Garbage");
+        box.Transform.Position = new Vector3(0, 0, 5);
+        box.AddComponent<BoxCollider>();
+        var centre = new Vector2(270, 480);
+        var panel = Widget<Button>("Panel", 440, 860, 200, 200);
+        Host.Step(Frame);
+
+        Assert.False(Host.UI.RaycastWorld(camera, centre, out _));
+
+        panel.TargetGraphic!.RaycastTarget = false;
+        Host.Step(Frame);
+        Assert.True(Host.UI.RaycastWorld(camera, centre, out var hit));
+        Assert.Same(box, hit.SceneObject);
     }
 
     private sealed class PointerRecorder : Component, IPointerUpHandler
