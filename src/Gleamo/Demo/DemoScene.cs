@@ -46,7 +46,7 @@ public static class DemoScene
 
         var path = host.CreateObject("Path").AddComponent<LineRenderer>();
         path.SetPositions([new Vector3(-2.4f, 0.03f, -0.6f), new Vector3(-1.1f, 0.03f, -1.4f), new Vector3(1.1f, 0.03f, -1.4f), new Vector3(2.4f, 0.03f, -0.6f)]);
-        path.Width = 0.08f;
+        path.SetWidth(0.08f);
         path.StartColor = Color.FromHex(content.Accent);
         path.EndColor = Color.FromHex(content.Button);
 

@@ -1,5 +1,6 @@
 using Gleamo.CommandLine;
 using Gleamo.Demo;
+using Quillmoor;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
@@ -27,8 +28,9 @@ public static class GameSetup
         }
 
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        GameBootstrap.Install(host);
         return host;
     }
 
-    public static void Start(EngineHost host) => host.Scenes.LoadSceneImmediate(DemoScene.Name);
+    public static void Start(EngineHost host) => host.Scenes.LoadSceneImmediate(GameBootstrap.FIRST_SCENE);
 }
