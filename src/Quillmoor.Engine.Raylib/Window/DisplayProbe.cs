@@ -8,13 +8,14 @@ namespace Quillmoor.Engine.Raylib.Window;
 /// </summary>
 public static partial class DisplayProbe
 {
-    // Xlib is not thread-safe until told otherwise, so the server is asked once, by one thread.
-    private static readonly Lazy<string?> Answer = new(Ask, LazyThreadSafetyMode.ExecutionAndPublication);
+    // Xlib is not thread-safe until told otherwise, so the cached answer is asked once, by one thread.
+    private static readonly Lazy<string?> Answer = new(AskNow, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Null when a display answers; otherwise why no window can open. Asked once per process.</summary>
+    /// <summary>Null when a display answered when first asked in this process; otherwise why no window can open.</summary>
     public static string? WhyNoDisplay() => Answer.Value;
 
-    private static string? Ask()
+    /// <summary>Asks the display now, right before a window opens: a server can go away after the first answer.</summary>
+    public static string? AskNow()
     {
         if (!OperatingSystem.IsLinux())
         {

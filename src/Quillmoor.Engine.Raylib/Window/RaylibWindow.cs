@@ -25,7 +25,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(WindowSettings settings, EngineHost host)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        if (DisplayProbe.AskNow() is { } reason)
         {
             throw new InvalidOperationException("The game window could not be opened: " + reason);
         }
