@@ -29,7 +29,7 @@ public sealed class AnimationCurveConfig
     /// <summary>The curve object at <paramref name="key"/>, or <paramref name="defaultValue"/> when there is no object there.</summary>
     public static AnimationCurveConfig Read(JsonObject json, string key, AnimationCurveConfig defaultValue)
     {
-        if (json[key] is not JsonObject obj)
+        if (ConfigJson.Node(json, key) is not JsonObject obj)
         {
             return defaultValue;
         }
@@ -60,7 +60,7 @@ public sealed class AnimationCurveConfig
     /// <summary>Builds a new curve from "Keyframes"; leaves <see cref="curve"/> unchanged when it is absent or not an array.</summary>
     public void FromJson(JsonObject json)
     {
-        if (json[Keys.KEYFRAMES] is not JsonArray array)
+        if (ConfigJson.Node(json, Keys.KEYFRAMES) is not JsonArray array)
         {
             return;
         }

@@ -26,12 +26,14 @@ public static class ConfigJson
         {
             root = JsonNode.Parse(text, documentOptions: ParseOptions);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw new ConfigFormatException($"Not a JSON document: {e.Message}", e);
         }
 
-        return root as JsonObject ?? throw new ConfigFormatException("The document root is not a JSON object.");
+        var obj = root as JsonObject ?? throw new ConfigFormatException("The document root is not a JSON object.");
+        Guard(() => Validate(obj));
+        return obj;
     }
 
     /// <summary>A number key as an int: missing or null gives 0, halves round to the even integer.</summary>
@@ -62,7 +64,7 @@ public static class ConfigJson
     /// <summary>A text key: missing or null gives no text.</summary>
     public static string? ReadString(JsonObject json, string key)
     {
-        var node = json[key];
+        var node = Node(json, key);
         if (node is null)
         {
             return null;
@@ -73,11 +75,11 @@ public static class ConfigJson
             throw WrongKind(key, "text", node);
         }
 
-        return node.GetValue<string>();
+        return Guard(node.GetValue<string>);
     }
 
     /// <summary>A required nested object.</summary>
-    public static JsonObject RequireObject(JsonObject json, string key) => json[key] switch
+    public static JsonObject RequireObject(JsonObject json, string key) => Node(json, key) switch
     {
         JsonObject obj => obj,
         null => throw new ConfigFormatException($"\"{key}\" is missing."),
@@ -85,7 +87,7 @@ public static class ConfigJson
     };
 
     /// <summary>A required array.</summary>
-    public static JsonArray RequireArray(JsonObject json, string key) => json[key] switch
+    public static JsonArray RequireArray(JsonObject json, string key) => Node(json, key) switch
     {
         JsonArray array => array,
         null => throw new ConfigFormatException($"\"{key}\" is missing."),
@@ -93,7 +95,7 @@ public static class ConfigJson
     };
 
     /// <summary>An optional array: missing or null gives null.</summary>
-    public static JsonArray? ReadArray(JsonObject json, string key) => json[key] switch
+    public static JsonArray? ReadArray(JsonObject json, string key) => Node(json, key) switch
     {
         JsonArray array => array,
         null => null,
@@ -108,6 +110,36 @@ public static class ConfigJson
         var other => throw WrongKind($"{key}[{index}]", "an object", other),
     };
 
+    /// <summary>Writes each record into a fresh object of an array.</summary>
+    public static JsonArray WriteRecords<T>(List<T> records)
+        where T : struct, IJsonRecord
+    {
+        var array = new JsonArray();
+        foreach (var record in records)
+        {
+            var item = new JsonObject();
+            record.ToJson(item);
+            array.Add(item);
+        }
+
+        return array;
+    }
+
+    /// <summary>A new list with one record per element; a null element is a record of zeros.</summary>
+    public static List<T> ReadRecords<T>(JsonArray array, string key)
+        where T : struct, IJsonRecord
+    {
+        var records = new List<T>(array.Count);
+        for (var i = 0; i < array.Count; i++)
+        {
+            var record = default(T);
+            record.FromJson(ElementObject(array, i, key));
+            records.Add(record);
+        }
+
+        return records;
+    }
+
     /// <summary>Writes the nested record's fields into a fresh object under <paramref name="key"/>.</summary>
     public static void WriteObject(JsonObject json, string key, Action<JsonObject> write)
     {
@@ -116,9 +148,15 @@ public static class ConfigJson
         json[key] = nested;
     }
 
+    /// <summary>
+    /// The value at <paramref name="key"/>. A tree parsed elsewhere decodes its texts lazily, so
+    /// a malformed one fails on first access; that failure is a refused document too.
+    /// </summary>
+    public static JsonNode? Node(JsonObject json, string key) => Guard(() => json[key]);
+
     private static double ReadNumber(JsonObject json, string key)
     {
-        var node = json[key];
+        var node = Node(json, key);
         if (node is null)
         {
             return 0;
@@ -138,6 +176,45 @@ public static class ConfigJson
         }
 
         return value;
+    }
+
+    private static T Guard<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            throw new ConfigFormatException($"Malformed JSON text: {e.Message}", e);
+        }
+    }
+
+    // Decodes every name and text once, so a document that parses is also readable throughout.
+    private static bool Validate(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, child) in obj)
+                {
+                    Validate(child);
+                }
+
+                break;
+            case JsonArray array:
+                foreach (var child in array)
+                {
+                    Validate(child);
+                }
+
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                _ = value.GetValue<string>();
+                break;
+        }
+
+        return true;
     }
 
     private static ConfigFormatException WrongKind(string key, string expected, JsonNode node) =>

@@ -1,20 +1,20 @@
 using System.Text.Json.Nodes;
 using Quillmoor.Configs;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Templates;
 
 namespace Quillmoor.GameManagement.GarbageManagement;
 
 /// <summary>
 /// Garbage and bins of the sorting game. The document carries only the three delays; the
-/// templates, sounds and tables come with the built-in configuration. Sounds are named by
-/// their resource path and resolved by the audio layer when played.
+/// templates, sounds and tables come with the built-in configuration.
 /// </summary>
 public sealed class GarbageConfig
 {
     public ObjectTemplate? garbageTemplate;
-    public string? onHitSFX;
-    public string? onMissSFX;
-    public string? trashBinDespawnSFX;
+    public AudioClip? onHitSFX;
+    public AudioClip? onMissSFX;
+    public AudioClip? trashBinDespawnSFX;
     public float garbageSpawnDelay = 0.5f;
     public float trashBinSwapDelay = 1f;
     public float trashBinHintDelay = 2f;

@@ -35,9 +35,9 @@ public sealed class ScreenshotTests
             new Dictionary<string, string?> { ["PULSE_SERVER"] = "unix:" + Path.Combine(game.DataDir, "no-server"), ["ALSA_CONFIG_PATH"] = emptyAlsaConfig });
 
         Assert.True(exitCode == 0, output);
-        // The game logs warnings of its own (content still to come); this test is about the sound device.
+        // Content that later issues bring is reported missing by resource; every other warning counts.
         var warnings = game.LogLines()
-            .Where(l => l.StartsWith("[warning]", StringComparison.Ordinal) && l.Contains("sound", StringComparison.OrdinalIgnoreCase))
+            .Where(l => l.StartsWith("[warning]", StringComparison.Ordinal) && !l.StartsWith("[warning] Resource '", StringComparison.Ordinal))
             .ToArray();
         Assert.Equal(["[warning] No sound device could be opened; the game runs silent"], warnings);
     }

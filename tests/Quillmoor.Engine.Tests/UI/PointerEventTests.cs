@@ -27,6 +27,25 @@ public sealed class PointerEventTests : UiTestBase
     }
 
     [Fact]
+    public void ChildrenAndLaterSiblingsAreOnTop()
+    {
+        var card = Widget<Button>("Card", 0, 0, 400, 400);
+        var skill = Widget<Button>("Skill", 0, 0, 100, 100, card.Transform);
+        var cover = Widget<Button>("Cover", 0, 0, 400, 400);
+        var clicks = new List<string>();
+        card.OnClick.AddListener(() => clicks.Add("card"));
+        skill.OnClick.AddListener(() => clicks.Add("skill"));
+        cover.OnClick.AddListener(() => clicks.Add("cover"));
+
+        Click(new Vector2(25, 25));
+        cover.Transform.SetAsFirstSibling();
+        Click(new Vector2(25, 25));
+        Click(new Vector2(150, 150));
+
+        Assert.Equal(["cover", "skill", "card"], clicks);
+    }
+
+    [Fact]
     public void HigherSortOrderCanvasIsOnTopWhateverTheCreationOrder()
     {
         var popupCanvas = Host.UI.CreateCanvas("Popup", sortOrder: 10);
@@ -125,6 +144,27 @@ public sealed class PointerEventTests : UiTestBase
         Assert.Equal(ColorBlock.Default.Pressed, button.TargetGraphic!.StateTint);
         MoveMouse(new Vector2(400, 400), held: false);
         Assert.Equal(SelectionState.Normal, button.State);
+    }
+
+    [Fact]
+    public void SpriteSwapShowsThePressedPictureOnlyWhilePressed()
+    {
+        var button = Widget<Button>("Button", 0, 0, 400, 200);
+        var normal = new Texture2D("normal", 4, 4);
+        var pressed = new Texture2D("pressed", 4, 4);
+        ((Image)button.TargetGraphic!).Texture = normal;
+        button.Transition = SelectableTransition.SpriteSwap;
+        button.PressedTexture = pressed;
+        var list = new UiDrawList();
+
+        MoveMouse(new Vector2(100, 50), held: true);
+        Host.UI.BuildDrawList(list);
+        Assert.Same(pressed, list[0].Texture);
+        Assert.Equal(Color.White, list[0].Color);
+
+        MoveMouse(new Vector2(100, 50), held: false);
+        Host.UI.BuildDrawList(list);
+        Assert.Same(normal, list[0].Texture);
     }
 
     [Fact]

@@ -179,7 +179,7 @@ public sealed class Label : Graphic, ILayoutSizeSource
             lineHeight = metrics.LineHeight(FontName, usedPixelSize);
             TextLayout.BreakLines(Text, metrics, FontName, usedPixelSize, rect.Width, Wrap, lines);
             var fits = Widest(lines) <= rect.Width + 1e-3f && BlockHeight(lines.Count, lineHeight) <= rect.Height + 1e-3f;
-            if (!BestFit || fits || size - 1 < MinFontSize)
+            if (!BestFit || fits || size - 1 < MathF.Max(1, MinFontSize))
             {
                 break;
             }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.Templates;
@@ -7,7 +8,7 @@ namespace Quillmoor.Configs;
 
 /// <summary>
 /// Reads the parts of a built-in configuration file that only the game's own content holds:
-/// references to templates and pictures by resource path, sounds by name, and enum lists.
+/// references to templates, pictures and sounds by resource path, and enum lists.
 /// </summary>
 internal sealed class ContentReader(ResourceRegistry resources)
 {
@@ -16,6 +17,9 @@ internal sealed class ContentReader(ResourceRegistry resources)
 
     public Texture2D? Picture(JsonObject json, string key) =>
         ConfigJson.ReadString(json, key) is { } path ? resources.Load<Texture2D>(path) : null;
+
+    public AudioClip? Sound(JsonObject json, string key) =>
+        ConfigJson.ReadString(json, key) is { } path ? resources.Load<AudioClip>(path) : null;
 
     /// <summary>Every element of an optional array of template paths; missing templates are left out.</summary>
     public List<ObjectTemplate> Templates(JsonObject json, string key)

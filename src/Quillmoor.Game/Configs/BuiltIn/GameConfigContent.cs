@@ -18,9 +18,9 @@ internal static class GameConfigContent
     private static void ApplyGarbage(GarbageConfig garbage, JsonObject json, ContentReader content)
     {
         garbage.garbageTemplate = content.Template(json, nameof(GarbageConfig.garbageTemplate));
-        garbage.onHitSFX = ConfigJson.ReadString(json, nameof(GarbageConfig.onHitSFX));
-        garbage.onMissSFX = ConfigJson.ReadString(json, nameof(GarbageConfig.onMissSFX));
-        garbage.trashBinDespawnSFX = ConfigJson.ReadString(json, nameof(GarbageConfig.trashBinDespawnSFX));
+        garbage.onHitSFX = content.Sound(json, nameof(GarbageConfig.onHitSFX));
+        garbage.onMissSFX = content.Sound(json, nameof(GarbageConfig.onMissSFX));
+        garbage.trashBinDespawnSFX = content.Sound(json, nameof(GarbageConfig.trashBinDespawnSFX));
         garbage.oneLeftVFX = content.Template(json, nameof(GarbageConfig.oneLeftVFX));
         garbage.hitVFX = content.Template(json, nameof(GarbageConfig.hitVFX));
         garbage.trashBinDespawnVFX = content.Template(json, nameof(GarbageConfig.trashBinDespawnVFX));

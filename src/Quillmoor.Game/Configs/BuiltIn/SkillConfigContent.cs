@@ -17,7 +17,7 @@ internal static class SkillConfigContent
         skill.icon = content.Picture(json, nameof(SkillConfig.icon));
         skill.effects = ContentReader.Enums<SkillEffectType>(json, nameof(SkillConfig.effects));
 
-        var vfx = json[VFX] is null ? [] : ConfigJson.RequireObject(json, VFX);
+        var vfx = ConfigJson.Node(json, VFX) is null ? [] : ConfigJson.RequireObject(json, VFX);
         skill.SkillVFXConfig = new SkillVFXConfig
         {
             OnSkillApply = Effects(vfx, nameof(SkillVFXConfig.OnSkillApply), content),
@@ -25,14 +25,14 @@ internal static class SkillConfigContent
             OnTrashBinSpawned = Effects(vfx, nameof(SkillVFXConfig.OnTrashBinSpawned), content),
         };
 
-        var sfx = json[SFX] is null ? [] : ConfigJson.RequireObject(json, SFX);
+        var sfx = ConfigJson.Node(json, SFX) is null ? [] : ConfigJson.RequireObject(json, SFX);
         skill.SkillSFXConfig = new SkillSFXConfig
         {
-            OnSkillApply = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnSkillApply)),
-            OnGarbageSpawned = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnGarbageSpawned)),
-            OnGarbageThrown = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnGarbageThrown)),
-            OnTrashBinSpawned = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnTrashBinSpawned)),
-            OnSkillRemove = ConfigJson.ReadString(sfx, nameof(SkillSFXConfig.OnSkillRemove)),
+            OnSkillApply = content.Sound(sfx, nameof(SkillSFXConfig.OnSkillApply)),
+            OnGarbageSpawned = content.Sound(sfx, nameof(SkillSFXConfig.OnGarbageSpawned)),
+            OnGarbageThrown = content.Sound(sfx, nameof(SkillSFXConfig.OnGarbageThrown)),
+            OnTrashBinSpawned = content.Sound(sfx, nameof(SkillSFXConfig.OnTrashBinSpawned)),
+            OnSkillRemove = content.Sound(sfx, nameof(SkillSFXConfig.OnSkillRemove)),
         };
     }
 
