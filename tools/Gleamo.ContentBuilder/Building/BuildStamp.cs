@@ -4,8 +4,9 @@ using System.Text;
 namespace Gleamo.ContentBuilder.Building;
 
 /// <summary>
-/// A hash of everything the pictures depend on (the builder's own code and every content file
-/// read), kept beside the outputs so that a build with nothing changed does no drawing at all.
+/// A hash of everything the pictures depend on (the code that draws them: the builder, the
+/// engine's meshes and Skia; and every content file read), kept beside the outputs so that a
+/// build with nothing changed does no drawing at all.
 /// </summary>
 internal static class BuildStamp
 {
@@ -14,7 +15,11 @@ internal static class BuildStamp
     public static string Compute(string contentRoot, IEnumerable<string> inputs)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(File.ReadAllBytes(typeof(BuildStamp).Assembly.Location));
+        foreach (var code in new[] { typeof(BuildStamp), typeof(Quillmoor.Engine.Rendering.PrimitiveMesh), typeof(SkiaSharp.SKCanvas) })
+        {
+            hash.AppendData(File.ReadAllBytes(code.Assembly.Location));
+        }
+
         foreach (var file in inputs)
         {
             hash.AppendData(Encoding.UTF8.GetBytes(Path.GetRelativePath(contentRoot, file).Replace('\\', '/') + "\n"));

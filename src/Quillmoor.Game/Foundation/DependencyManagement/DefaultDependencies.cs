@@ -29,6 +29,7 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
+        DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
         DependencyManager.Add<SettingsPreferences>(new LazyLoadFactory(typeof(SettingsPreferences)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
