@@ -40,7 +40,6 @@ public static class GameCommandLine
             Description = "Let a seeded player sort garbage on the game table by itself (starts in the scan scene)",
             HelpName = "SEED",
             Arity = ArgumentArity.ZeroOrOne,
-            DefaultValueFactory = _ => null,
         };
 
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
@@ -78,7 +77,7 @@ public static class GameCommandLine
             Frames = result.GetValue(frames),
             Headless = result.GetValue(headless),
             Scene = result.GetValue(scene),
-            AutoplaySeed = result.GetResult(autoplay) is null ? null : result.GetValue(autoplay) ?? GameOptions.DEFAULT_AUTOPLAY_SEED,
+            AutoplaySeed = result.GetResult(autoplay) is { Implicit: false } ? result.GetValue(autoplay) ?? GameOptions.DEFAULT_AUTOPLAY_SEED : null,
         }));
         return root;
     }
