@@ -33,17 +33,7 @@ internal sealed class TableFixture
         }
 
         Config = DependencyManager.Require<GameConfig>();
-        Config.swipeConfig = new SwipeConfig
-        {
-            ranges =
-            [
-                new SwipeRange { direction = Direction.Right, minAngle = 0f, maxAngle = 45f },
-                new SwipeRange { direction = Direction.Up, minAngle = 45f, maxAngle = 135f },
-                new SwipeRange { direction = Direction.Left, minAngle = 135f, maxAngle = 225f },
-                new SwipeRange { direction = Direction.Down, minAngle = 225f, maxAngle = 315f },
-                new SwipeRange { direction = Direction.Right, minAngle = 315f, maxAngle = 360f },
-            ],
-        };
+        Config.swipeConfig = Quillmoor.Tests.InputProcessing.SwipeTables.Quadrants();
         Config.moveConfig = new MoveConfig { moveSpeed = 20f, firingAngle = 45f, midDestinationBreakpoint = 0.5f };
         Config.garbageConfig = BuildGarbageConfig();
 
