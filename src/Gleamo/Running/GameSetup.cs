@@ -5,6 +5,7 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Time;
+using Quillmoor.Preferences;
 using Quillmoor.Platform;
 
 namespace Gleamo.Running;
@@ -22,6 +23,7 @@ public static class GameSetup
 
         var host = new EngineHost(clock, device);
         Log.Info($"Language {device.SystemLanguage}; preferences in {folders.Preferences}");
+        DevicePreferences.Use(PreferenceStore.Open(folders.Preferences));
         if (options.ContentHost is { } contentHost)
         {
             Log.Info($"Content host {contentHost}");
