@@ -5,8 +5,8 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Time;
-using Quillmoor.Preferences;
 using Quillmoor.Platform;
+using Quillmoor.Preferences;
 
 namespace Gleamo.Running;
 
