@@ -8,6 +8,7 @@ using Quillmoor.Engine.Time;
 using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.Table;
 using Quillmoor.Platform;
+using Quillmoor.Preferences;
 using Quillmoor.Scenes;
 using Quillmoor.Tools;
 
@@ -26,6 +27,7 @@ public static class GameSetup
 
         var host = new EngineHost(clock, device);
         Log.Info($"Language {device.SystemLanguage}; preferences in {folders.Preferences}");
+        DevicePreferences.Use(PreferenceStore.Open(folders.Preferences));
         if (options.ContentHost is { } contentHost)
         {
             Log.Info($"Content host {contentHost}");
