@@ -56,6 +56,19 @@ public sealed class SceneManager
         SetScene(root, PersistentScene);
     }
 
+    /// <summary>Moves a root object (and its subtree) into the active scene, so it ends with that scene.</summary>
+    public void MoveToActiveScene(SceneObject obj)
+    {
+        if (obj.Transform.Parent is not null)
+        {
+            throw new InvalidOperationException($"'{obj.Name}' is not a root object; only roots move between scenes.");
+        }
+
+        obj.Scene?.RemoveRoot(obj);
+        ActiveScene.AddRoot(obj);
+        SetScene(obj, ActiveScene);
+    }
+
     /// <summary>Unloads the active scene and builds the named one now.</summary>
     public void LoadSceneImmediate(string name)
     {
@@ -120,8 +133,10 @@ public sealed class SceneManager
     private static void SetScene(SceneObject obj, Scene scene)
     {
         obj.Scene = scene;
-        foreach (var child in obj.Transform.Children)
+        // Children are walked by index: a foreach over the read-only list would allocate an enumerator each time.
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
+            var child = obj.Transform.GetChild(i);
             SetScene(child.SceneObject, scene);
         }
     }
