@@ -1,4 +1,5 @@
 using Quillmoor.Configs;
+using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
 using Quillmoor.UI;
 
@@ -19,6 +20,9 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
+        DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
+        DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
+        DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }
 }

@@ -37,6 +37,14 @@ public sealed class UiKit
         return rect;
     }
 
+    /// <summary>Makes <paramref name="root"/> a full screen under the sky; returns its rectangle.</summary>
+    public RectTransform Screen(SceneObject root)
+    {
+        var rect = Fill(root);
+        Sky(rect.Transform);
+        return rect;
+    }
+
     public RectTransform Element(string name, Transform parent) => host.UI.CreateElement(name, parent);
 
     /// <summary>The sky gradient over the whole parent; opaque, so it hides what lies below.</summary>
@@ -45,6 +53,10 @@ public sealed class UiKit
         var image = Element("Sky", parent).SceneObject.AddComponent<Image>();
         image.RectTransform.Stretch();
         image.Texture = Gradient(Theme.SkyTop, Theme.SkyBottom);
+
+        // Sampling from the first to the last pixel centre keeps filtering from wrapping top into bottom.
+        var texel = 0.5f / image.Texture.Height;
+        image.UvRect = new Rect(0, texel, 1, 1 - (2 * texel));
         return image;
     }
 

@@ -39,6 +39,7 @@ public sealed class PrecacheLoaderTests : GameTestBase
     [Fact]
     public void Without_a_template_pool_it_finishes_with_a_warning()
     {
+        DependencyManager.Remove<TemplatePool>();
         var loader = Host.CreateObject("Loader").AddComponent<PrecacheLoader>();
 
         loader.Load();
