@@ -49,7 +49,7 @@ public sealed class ConfigLoaderTests : GameTestBase
     [InlineData(404, "HTTP/1.1 404 Status")]
     public void A_server_error_logs_the_failure_once_keeps_the_built_in_values_and_start_up_goes_on(int status, string error)
     {
-        using var server = new LoopbackServer(LoopbackServer.Status(status, "{}"));
+        using var server = new LoopbackServer("/" + ConfigLoader.CONFIG_PATH, LoopbackServer.Status(status, "{}"));
         ContentHost.UseHost(server.BaseAddress.AbsoluteUri);
 
         var loader = Start();
@@ -63,7 +63,7 @@ public sealed class ConfigLoaderTests : GameTestBase
     [Fact]
     public void A_server_that_never_answers_times_out_as_a_failed_download()
     {
-        using var server = new LoopbackServer(LoopbackServer.Hang(), LoopbackServer.Hang());
+        using var server = new LoopbackServer("/" + ConfigLoader.CONFIG_PATH, LoopbackServer.Hang(), LoopbackServer.Hang());
         ContentHost.UseHost(server.BaseAddress.AbsoluteUri);
         WebRequests.Settings = new NetworkSettings { requestTimeoutSeconds = 0.3 };
 

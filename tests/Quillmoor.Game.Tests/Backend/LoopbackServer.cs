@@ -5,9 +5,9 @@ using System.Text;
 namespace Quillmoor.Tests.Backend;
 
 /// <summary>
-/// A real HTTP server on 127.0.0.1 that answers connections from a script, one step per
-/// connection: a status with a body, a dropped connection, or silence until disposed. After
-/// the script it answers 404; it stops when disposed.
+/// A real HTTP server on 127.0.0.1 that answers requests for one path from a script, one step
+/// per request: a status with a body, a connection dropped during the answer, or silence until disposed. Other
+/// paths, and that path after the script, get 404; it stops when disposed.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -18,8 +18,11 @@ public sealed class LoopbackServer : IDisposable
     private readonly Task loop;
     private int requests;
 
-    public LoopbackServer(params Step[] steps)
+    private readonly string path;
+
+    public LoopbackServer(string path, params Step[] steps)
     {
+        this.path = path;
         script = new Queue<Step>(steps);
         listener.Start();
         loop = Task.Run(Serve);
@@ -27,6 +30,7 @@ public sealed class LoopbackServer : IDisposable
 
     public Uri BaseAddress => new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
 
+    /// <summary>Requests made for the scripted path.</summary>
     public int Requests => Volatile.Read(ref requests);
 
     public static Step Status(int code, byte[] body) => new(StepKind.Answer, code, body);
@@ -67,26 +71,31 @@ public sealed class LoopbackServer : IDisposable
                 return;
             }
 
-            Step step;
-            lock (script)
-            {
-                step = script.Count > 0 ? script.Dequeue() : Status(404);
-            }
-
-            await Handle(client, step);
+            await Handle(client);
         }
     }
 
-    private async Task Handle(TcpClient client, Step step)
+    private async Task Handle(TcpClient client)
     {
         try
         {
             var stream = client.GetStream();
-            await ReadRequestHead(stream);
-            Interlocked.Increment(ref requests);
+            var head = await ReadRequestHead(stream);
+            var step = Status(404);
+            if (head.StartsWith($"GET {path} ", StringComparison.Ordinal))
+            {
+                Interlocked.Increment(ref requests);
+                lock (script)
+                {
+                    step = script.Count > 0 ? script.Dequeue() : step;
+                }
+            }
+
             switch (step.Kind)
             {
                 case StepKind.Drop:
+                    // Part of an answer, then a reset: a connection lost in the middle of the transfer.
+                    await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 100000\r\n\r\nPK"u8.ToArray(), stop.Token);
                     client.Client.LingerState = new LingerOption(true, 0);
                     client.Dispose();
                     return;
@@ -99,8 +108,8 @@ public sealed class LoopbackServer : IDisposable
                     return;
             }
 
-            var head = $"HTTP/1.1 {step.Code} Status\r\nContent-Length: {step.Body.Length}\r\nConnection: close\r\n\r\n";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
+            var answer = $"HTTP/1.1 {step.Code} Status\r\nContent-Length: {step.Body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(answer), stop.Token);
             await stream.WriteAsync(step.Body, stop.Token);
             client.Dispose();
         }
@@ -111,7 +120,7 @@ public sealed class LoopbackServer : IDisposable
     }
 
     // Reads up to the blank line that ends the request head; bounded so a test cannot hang here.
-    private async Task ReadRequestHead(NetworkStream stream)
+    private async Task<string> ReadRequestHead(NetworkStream stream)
     {
         var seen = new List<byte>();
         var buffer = new byte[1];
@@ -120,9 +129,11 @@ public sealed class LoopbackServer : IDisposable
             seen.Add(buffer[0]);
             if (seen.Count >= 4 && seen[^1] == '\n' && seen[^2] == '\r' && seen[^3] == '\n' && seen[^4] == '\r')
             {
-                return;
+                break;
             }
         }
+
+        return Encoding.ASCII.GetString([.. seen]);
     }
 
     public enum StepKind

@@ -1,9 +1,12 @@
+using Quillmoor.Backend.Bundles;
 using Quillmoor.DependencyManagement;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.UI;
 using Quillmoor.LocalizationManagement;
+using Quillmoor.Tests.Backend;
 
 namespace Quillmoor.Tests.LocalizationManagement;
 
@@ -94,6 +97,23 @@ public sealed class LocalizationTests : GameTestBase
 
         controller.Language = "Ukrainian";
         Assert.Equal(1, changes);
+    }
+
+    [Fact]
+    public void A_voice_line_missing_in_the_current_language_comes_from_the_fallback_folder()
+    {
+        var writer = new BundleWriter(BundlesManager.BUNDLE_NAME);
+        var wav = WavWriter.Write(AudioClip.Create("v", new float[16], 1, 8000), WavSampleFormat.Pcm16);
+        writer.Add("Voices/ua/owl_hello", BundleAssetType.SOUND, "ua/owl_hello.wav", wav);
+        writer.Add("Voices/en/fox_hello", BundleAssetType.SOUND, "en/fox_hello.wav", wav);
+        Content.WriteBundle(writer.ToBytes());
+        StartWithDeviceLanguage("English");
+        Host.Scenes.LoadSceneImmediate(GameBootstrap.FIRST_SCENE);
+        Frames.StepUntil(Host, DependencyManager.Require<BundlesManager>().FinishedLoading);
+
+        Assert.Equal("Voices/ua/owl_hello", Localization.GetAudioLocalized("owl_hello")!.Name);
+        Assert.Equal("Voices/en/fox_hello", Localization.GetAudioLocalized("fox_hello")!.Name);
+        Assert.Null(Localization.GetAudioLocalized("nobody_hello"));
     }
 
     private Label MakeLabel(string key)
