@@ -45,7 +45,12 @@ public static class WebRequests
         var request = new WebRequest(url, cancel);
         if (url.IsFile)
         {
-            request.Begin(r => ReadFile(r, limits));
+            // The content folder is local: read at once, so a start from it is ready on the first frame.
+            request.Begin(r =>
+            {
+                ReadFile(r, limits);
+                return Task.CompletedTask;
+            });
         }
         else if (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps)
         {
@@ -63,21 +68,23 @@ public static class WebRequests
         return request;
     }
 
-    private static async Task ReadFile(WebRequest request, NetworkSettings limits)
+    private static void ReadFile(WebRequest request, NetworkSettings limits)
     {
         try
         {
-            await using var stream = new FileStream(request.url.LocalPath, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkBytes, useAsync: true);
-            request.ReportSize(stream.Length);
-            request.Succeed(await ReadBody(stream, stream.Length, request, limits).ConfigureAwait(false), 200);
+            using var stream = new FileStream(request.url.LocalPath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > limits.maxResponseBytes)
+            {
+                throw new InvalidDataException($"The file of {stream.Length} bytes is larger than the limit of {limits.maxResponseBytes}.");
+            }
+
+            var body = new byte[stream.Length];
+            stream.ReadExactly(body);
+            request.Succeed(body, 200);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             request.Fail(WebRequestResult.ProtocolError, "HTTP/1.1 404 Not Found", 404);
-        }
-        catch (OperationCanceledException)
-        {
-            request.Fail(WebRequestResult.ConnectionError, TimedOut(limits));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
