@@ -1,12 +1,11 @@
 using Quillmoor.Backend;
 using Quillmoor.Backend.Bundles;
 using Quillmoor.Game.Tests;
-using Quillmoor.Preferences;
 
 namespace Quillmoor.Tests.Backend;
 
 /// <summary>
-/// A content host, packaged data, cache and preferences of the test's own in a temporary
+/// A content host, packaged data and cache of the test's own in a temporary
 /// folder: "Version.json" with build 7 and the bundle prefix "bundles", and an empty bundle.
 /// </summary>
 public sealed class ContentHostFixture : IDisposable
@@ -24,7 +23,6 @@ public sealed class ContentHostFixture : IDisposable
         ContentHost.UseHost(HostFolder);
         ContentHost.UseDataFolder(DataFolder);
         ContentHost.UseCacheFolder(CacheFolder);
-        DevicePreferences.Use(PreferenceStore.Open(Path.Combine(folder.Path, "prefs")));
     }
 
     public string HostFolder => Path.Combine(folder.Path, "host");

@@ -1,6 +1,8 @@
+using Quillmoor.Audio;
 using Quillmoor.Backend;
 using Quillmoor.Backend.GameConfigJson;
 using Quillmoor.Configs;
+using Quillmoor.InputProcessing;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
@@ -19,8 +21,14 @@ public sealed class DefaultDependencies : IDependencyContainer
         var parent = manager.Transform;
         var viewManager = manager.viewManager
             ?? throw new InvalidOperationException("The locator template has no view manager template.");
+        var musicController = manager.musicController
+            ?? throw new InvalidOperationException("The locator template has no music controller template.");
+        var sfxController = manager.sfxController
+            ?? throw new InvalidOperationException("The locator template has no sound effects template.");
 
+        DependencyManager.Add<InputListener>(new ComponentImmediateFactory<InputListener>(parent));
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
+        DependencyManager.Add<MusicController>(new TemplateInstanceFactory(musicController, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
@@ -28,7 +36,9 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<ApplicationVersion>(new LazyLoadFactory(typeof(ApplicationVersion)));
         DependencyManager.Add<ZumisConfigsCollection>(new LazyLoadFactory(typeof(ZumisConfigsCollection)));
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
+        DependencyManager.Add<SettingsPreferences>(new LazyLoadFactory(typeof(SettingsPreferences)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
+        DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<LocalizationController>(new ComponentImmediateFactory<LocalizationController>(parent));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
         DependencyManager.Add<BundlesManager>(new ComponentImmediateFactory<BundlesManager>(parent));
