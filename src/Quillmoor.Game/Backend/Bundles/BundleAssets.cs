@@ -57,7 +57,7 @@ public sealed class BundleAssets
 
     /// <summary>The text of a data asset such as the "DatabaseLinker", for the Part that reads it.</summary>
     public string? GetText(string name, string type) =>
-        bundle.GetAssetBytes(name, type) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+        Decode(name, type, (_, bytes) => Encoding.UTF8.GetString(bytes));
 
     private T? Decode<T>(string name, string type, Func<string, byte[], T> decode)
         where T : class
@@ -68,16 +68,16 @@ public sealed class BundleAssets
         }
 
         T? value = null;
-        if (bundle.GetAssetBytes(name, type) is { } bytes)
+        try
         {
-            try
+            if (bundle.GetAssetBytes(name, type) is { } bytes)
             {
                 value = decode(name, bytes);
             }
-            catch (Exception e) when (e is ConfigFormatException or BundleFormatException or InvalidDataException)
-            {
-                Log.Warning($"Bundle asset '{name}' ({type}) could not be read: {e.Message}");
-            }
+        }
+        catch (Exception e) when (e is ConfigFormatException or BundleFormatException or InvalidDataException)
+        {
+            Log.Warning($"Bundle asset '{name}' ({type}) could not be read: {e.Message}");
         }
 
         decoded[(type, name)] = value;
