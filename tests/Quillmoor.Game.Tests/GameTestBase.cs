@@ -2,6 +2,7 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Game.Tests;
 using Quillmoor.Preferences;
+using Quillmoor.Tests.Backend;
 
 namespace Quillmoor.Tests;
 
@@ -18,11 +19,15 @@ public abstract class GameTestBase : IDisposable
         Log.AddSink(LogSink);
         // Services made at start-up write settings, so no test may reach the user's own store.
         DevicePreferences.Use(PreferenceStore.Open(preferences.Path));
+        Content = new ContentHostFixture();
         Host = new EngineHost();
         GameBootstrap.Install(Host);
     }
 
     protected EngineHost Host { get; }
+
+    /// <summary>The test's own content host and cache, so no test reads or writes the user's.</summary>
+    protected ContentHostFixture Content { get; }
 
     protected MemoryLogSink LogSink { get; } = new();
 
@@ -30,6 +35,7 @@ public abstract class GameTestBase : IDisposable
     {
         EngineStatics.ResetAll();
         preferences.Dispose();
+        Content.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,6 +1,7 @@
 using Gleamo.CommandLine;
 using Gleamo.Demo;
 using Quillmoor;
+using Quillmoor.Backend;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
@@ -28,10 +29,13 @@ public static class GameSetup
         var host = new EngineHost(clock, device);
         Log.Info($"Language {device.SystemLanguage}; preferences in {folders.Preferences}");
         DevicePreferences.Use(PreferenceStore.Open(folders.Preferences));
+        ContentHost.UseCacheFolder(folders.Cache);
         if (options.ContentHost is { } contentHost)
         {
-            Log.Info($"Content host {contentHost}");
+            ContentHost.UseHost(contentHost);
         }
+
+        Log.Info($"Content host {ContentHost.Host}");
 
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         GameBootstrap.Install(host);

@@ -30,8 +30,8 @@ public static class ViewCollectionBuilder
         gameExitPopup = Popup("GameExitPopup", "view.gameExitPopup"),
         gameLoadingScreen = Screen("GameLoadingScreen", "view.gameLoadingScreen"),
         introScreen = IntroScreenTemplate.Create(),
-        bundlesDownloadErrorPopup = Popup("BundlesDownloadErrorPopup", "view.bundlesDownloadErrorPopup"),
-        networkConnectionErrorPopup = Popup("NetworkConnectionErrorPopup", "view.networkConnectionErrorPopup"),
+        bundlesDownloadErrorPopup = BundlesErrorPopupTemplate.Create("BundlesDownloadErrorPopup", "view.bundlesDownloadErrorPopup", "Bundles:ServerError"),
+        networkConnectionErrorPopup = BundlesErrorPopupTemplate.Create("NetworkConnectionErrorPopup", "view.networkConnectionErrorPopup", "Bundles:NetworkError"),
     };
 
     private static ObjectTemplate Popup(string name, string titleKey) =>
