@@ -45,6 +45,10 @@ public sealed class UiKit
         var image = Element("Sky", parent).SceneObject.AddComponent<Image>();
         image.RectTransform.Stretch();
         image.Texture = Gradient(Theme.SkyTop, Theme.SkyBottom);
+
+        // Sampling from the first to the last pixel centre keeps filtering from wrapping top into bottom.
+        var texel = 0.5f / image.Texture.Height;
+        image.UvRect = new Rect(0, texel, 1, 1 - (2 * texel));
         return image;
     }
 

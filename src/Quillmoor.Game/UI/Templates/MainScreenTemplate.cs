@@ -24,7 +24,7 @@ public static class MainScreenTemplate
         var top = new Vector2(0.5f, 1);
         kit.PlacedText(rect.Transform, "main.title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true);
         kit.PlacedText(rect.Transform, "main.subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960);
-        kit.Dots(rect.Transform, new Vector2(0, 430));
+        kit.Dots(rect.Transform, new Vector2(0, 380));
 
         var buttons = 4;
         var spacing = theme.Grid * 1.5f;
@@ -41,6 +41,7 @@ public static class MainScreenTemplate
         });
         kit.SecondaryButton(panel.Transform, "main.settings").SceneObject.AddComponent<ShowViewButton>(b =>
             b.view = views => views.settingsScreen);
+        kit.PlacedText(rect.Transform, "main.keys", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 0), new Vector2(0, 120), 960);
     });
 
     private static void SceneButton(Button button, string scene, PermissionType permission, Key hotKey) =>
