@@ -1,4 +1,6 @@
 using Quillmoor.Configs;
+using Quillmoor.InputProcessing;
+using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
 using Quillmoor.UI;
 
@@ -16,9 +18,12 @@ public sealed class DefaultDependencies : IDependencyContainer
         var viewManager = manager.viewManager
             ?? throw new InvalidOperationException("The locator template has no view manager template.");
 
+        DependencyManager.Add<InputListener>(new ComponentImmediateFactory<InputListener>(parent));
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
+        DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
+        DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }
 }

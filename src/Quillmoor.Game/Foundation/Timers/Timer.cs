@@ -1,3 +1,4 @@
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 
 namespace Quillmoor.Tools;
@@ -26,6 +27,9 @@ public sealed class Timer : Component
 
     /// <summary>The remaining fraction; 0 for a timer of no length, whose fraction is undefined.</summary>
     public float normalized => max > 0f ? current / max : 0f;
+
+    /// <summary>A new idle timer on an empty object named <paramref name="name"/> in the active scene of the game's host.</summary>
+    public static Timer CreateTimer(string name) => CreateTimer(DependencyManager.CurrentHost, name);
 
     /// <summary>A new idle timer on an empty object named <paramref name="name"/> in the active scene.</summary>
     public static Timer CreateTimer(EngineHost host, string name) => host.CreateObject(name).AddComponent<Timer>();

@@ -1,8 +1,9 @@
+using Quillmoor.Tests;
 using Timer = Quillmoor.Tools.Timer;
 
 namespace Quillmoor.Game.Tests.Foundation.Timers;
 
-public sealed class TimerTests : HostTestBase
+public sealed class TimerTests : GameTestBase
 {
     private readonly Timer timer;
     private readonly List<(float Normalized, float Seconds)> ticks = [];
@@ -10,7 +11,7 @@ public sealed class TimerTests : HostTestBase
 
     public TimerTests()
     {
-        timer = Timer.CreateTimer(Host, "GameTimer");
+        timer = Timer.CreateTimer("GameTimer");
         timer.TimerExpired += () => expired++;
         timer.TimerTick += (n, s) => ticks.Add((n, s));
     }
