@@ -1,3 +1,4 @@
+using Quillmoor.Engine.Templates;
 using Quillmoor.Seeds;
 
 namespace Quillmoor.Configs;
@@ -10,6 +11,8 @@ public sealed class ZumiConfig
 {
     public string id = string.Empty;
     public string name = string.Empty;
+    public ObjectTemplate? template;
+    public ObjectTemplate? coloringTemplate;
     public int seedsPerDay;
     public int pointsPerSeed;
     public SkillConfig? skill;
