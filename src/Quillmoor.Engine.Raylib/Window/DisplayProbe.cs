@@ -8,8 +8,13 @@ namespace Quillmoor.Engine.Raylib.Window;
 /// </summary>
 public static partial class DisplayProbe
 {
-    /// <summary>Null when a display answers; otherwise why no window can open.</summary>
-    public static string? WhyNoDisplay()
+    // Xlib is not thread-safe until told otherwise, so the server is asked once, by one thread.
+    private static readonly Lazy<string?> Answer = new(Ask, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Null when a display answers; otherwise why no window can open. Asked once per process.</summary>
+    public static string? WhyNoDisplay() => Answer.Value;
+
+    private static string? Ask()
     {
         if (!OperatingSystem.IsLinux())
         {

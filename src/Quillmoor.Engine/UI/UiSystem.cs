@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Engine.UI;
 
@@ -104,6 +106,18 @@ public sealed class UiSystem
 
     /// <summary>Whether a widget covers this screen point; 3D input ignores points the interface covers.</summary>
     public bool IsPointerOverUI(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>
+    /// A physics ray from <paramref name="camera"/> through a screen point, which a widget covering
+    /// the point stops before it reaches the 3D scene.
+    /// </summary>
+    public bool RaycastWorld(Camera camera, Vector2 screenPoint, out RaycastHit hit, int layerMask = PhysicsWorld.DefaultRaycastLayers)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        hit = default;
+        return !IsPointerOverUI(screenPoint)
+            && host.Physics.Raycast(camera.ScreenPointToRay(screenPoint), out hit, float.PositiveInfinity, layerMask);
+    }
 
     /// <summary>Whether a widget covers the pointer's current position.</summary>
     public bool IsPointerOverUI() => Pointer.Hovered is not null;

@@ -7,6 +7,5 @@ public static class EarthScene
 {
     public const string NAME = "EarthScene";
 
-    public static void Build(EngineHost host) =>
-        host.CreateObject("Earth").AddComponent<FirstViewOpener>(opener => opener.view = views => views.earthScreen);
+    public static readonly Action<EngineHost> Build = FirstViewOpener.SceneOpening("Earth", views => views.earthScreen);
 }

@@ -7,6 +7,5 @@ public static class ScanScene
 {
     public const string NAME = "ScanScene";
 
-    public static void Build(EngineHost host) =>
-        host.CreateObject("Scan").AddComponent<FirstViewOpener>(opener => opener.view = views => views.scanScreen);
+    public static readonly Action<EngineHost> Build = FirstViewOpener.SceneOpening("Scan", views => views.scanScreen);
 }

@@ -46,6 +46,23 @@ public sealed class DrawListTests : UiTestBase
         Assert.True(Host.UI.IsPointerOverUI(new Vector2(75, 75)));
     }
 
+    [Fact]
+    public void BackdropCanvasesDrawSeparatelyAndTakeNoPointer()
+    {
+        var backdrop = Host.UI.CreateCanvas("Backdrop");
+        backdrop.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        Widget<Button>("Picture", 0, 0, 1080, 1920, backdrop.Transform);
+        Widget<Button>("Overlay", 0, 0, 100, 100);
+        var backdropList = new UiDrawList();
+
+        Host.UI.BuildDrawList(list);
+        Host.UI.BuildBackdropDrawList(backdropList);
+
+        Assert.Equal(new Rect(0, 0, 50, 50), Assert.Single(list.AsSpan().ToArray()).Rect);
+        Assert.Equal(new Rect(0, 0, 540, 960), Assert.Single(backdropList.AsSpan().ToArray()).Rect);
+        Assert.False(Host.UI.IsPointerOverUI(new Vector2(300, 300)));
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0, 0, 100, 200, 0, 0, 0.25f, 1)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Right, 300, 0, 100, 200, 0.75f, 0, 0.25f, 1)]
@@ -86,6 +103,20 @@ public sealed class DrawListTests : UiTestBase
 
         Assert.Equal(1, list.Count);
         Assert.Equal(new Rect(150, 0, 100, 200), list[0].Rect);
+        Assert.IsType<Texture2D>(list[0].Texture);
+        Assert.Null(list[0].TextureSource);
+    }
+
+    [Fact]
+    public void RenderTargetsTravelAsTheBackendsOwnPictures()
+    {
+        var preview = new RenderTexture("photo preview", 270, 480);
+        Element("Preview", 0, 0, 540, 960).SceneObject.AddComponent<Image>(i => i.Texture = preview);
+
+        Host.UI.BuildDrawList(list);
+
+        Assert.Null(list[0].Texture);
+        Assert.Same(preview, list[0].TextureSource);
     }
 
     [Theory]
@@ -116,12 +147,23 @@ public sealed class DrawListTests : UiTestBase
             text.SceneObject.AddComponent<Label>(l => l.Text = $"Row number {i} with a long caption that wraps");
         }
 
+        var scroll = list2.SceneObject.AddComponent<ScrollRect>(s => s.Content = list2);
+        var field = Widget<InputField>("Field", 900, 0, 100, 50);
+        field.TextComponent = Element("FieldText", 0, 0, 100, 50, field.Transform).SceneObject.AddComponent<Label>();
+        Widget<Toggle>("Toggle", 900, 100, 50, 50);
+        Widget<Slider>("Slider", 900, 200, 100, 50);
+        Widget<Dropdown>("Dropdown", 900, 300, 100, 50).AddOptions(["a", "b"]);
+        Host.Input.Next.MouseWheel = -1;
         for (var i = 0; i < 3; i++)
         {
             MoveMouse(new Vector2(100, 700 + i), held: i == 1);
             Host.UI.BuildDrawList(list);
         }
 
+        // Focus after the warm-up press, which took it away; one frame for the caret to settle.
+        field.ActivateInputField();
+        MoveMouse(new Vector2(100, 700), held: false);
+        Host.UI.BuildDrawList(list);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
@@ -130,5 +172,7 @@ public sealed class DrawListTests : UiTestBase
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(field.IsFocused);
+        Assert.False(scroll.IsDragging);
     }
 }

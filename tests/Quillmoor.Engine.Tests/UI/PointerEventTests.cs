@@ -1,5 +1,8 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Physics;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;
@@ -21,6 +24,25 @@ public sealed class PointerEventTests : UiTestBase
 
         Assert.Equal(1, frontClicks);
         Assert.Equal(1, backClicks);
+    }
+
+    [Fact]
+    public void ChildrenAndLaterSiblingsAreOnTop()
+    {
+        var card = Widget<Button>("Card", 0, 0, 400, 400);
+        var skill = Widget<Button>("Skill", 0, 0, 100, 100, card.Transform);
+        var cover = Widget<Button>("Cover", 0, 0, 400, 400);
+        var clicks = new List<string>();
+        card.OnClick.AddListener(() => clicks.Add("card"));
+        skill.OnClick.AddListener(() => clicks.Add("skill"));
+        cover.OnClick.AddListener(() => clicks.Add("cover"));
+
+        Click(new Vector2(25, 25));
+        cover.Transform.SetAsFirstSibling();
+        Click(new Vector2(25, 25));
+        Click(new Vector2(150, 150));
+
+        Assert.Equal(["cover", "skill", "card"], clicks);
     }
 
     [Fact]
@@ -125,6 +147,27 @@ public sealed class PointerEventTests : UiTestBase
     }
 
     [Fact]
+    public void SpriteSwapShowsThePressedPictureOnlyWhilePressed()
+    {
+        var button = Widget<Button>("Button", 0, 0, 400, 200);
+        var normal = new Texture2D("normal", 4, 4);
+        var pressed = new Texture2D("pressed", 4, 4);
+        ((Image)button.TargetGraphic!).Texture = normal;
+        button.Transition = SelectableTransition.SpriteSwap;
+        button.PressedTexture = pressed;
+        var list = new UiDrawList();
+
+        MoveMouse(new Vector2(100, 50), held: true);
+        Host.UI.BuildDrawList(list);
+        Assert.Same(pressed, list[0].Texture);
+        Assert.Equal(Color.White, list[0].Color);
+
+        MoveMouse(new Vector2(100, 50), held: false);
+        Host.UI.BuildDrawList(list);
+        Assert.Same(normal, list[0].Texture);
+    }
+
+    [Fact]
     public void TouchDrivesTheSamePointer()
     {
         var button = Widget<Button>("Button", 0, 0, 400, 200);
@@ -160,6 +203,41 @@ public sealed class PointerEventTests : UiTestBase
         Assert.True(Host.UI.IsPointerCaptured);
         MoveMouse(new Vector2(250, 300), held: false);
         Assert.False(Host.UI.IsPointerCaptured);
+    }
+
+    [Fact]
+    public void FailingListenerIsLoggedAndTheOthersStillRun()
+    {
+        var button = Widget<Button>("Button", 0, 0, 400, 200);
+        var after = 0;
+        button.OnClick.AddListener(() => throw new InvalidOperationException("broken view"));
+        button.OnClick.AddListener(() => after++);
+
+        Click(new Vector2(100, 50));
+        Click(new Vector2(100, 50));
+
+        Assert.Equal(2, after);
+        Assert.Equal(2, LogSink.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("broken view", StringComparison.Ordinal)));
+        Assert.Equal(SelectionState.Highlighted, button.State);
+    }
+
+    [Fact]
+    public void WidgetOverAColliderBlocksTheThreeDHit()
+    {
+        var camera = Host.CreateObject("Main Camera").AddComponent<Camera>();
+        var box = Host.CreateObject("Garbage");
+        box.Transform.Position = new Vector3(0, 0, 5);
+        box.AddComponent<BoxCollider>();
+        var centre = new Vector2(270, 480);
+        var panel = Widget<Button>("Panel", 440, 860, 200, 200);
+        Host.Step(Frame);
+
+        Assert.False(Host.UI.RaycastWorld(camera, centre, out _));
+
+        panel.TargetGraphic!.RaycastTarget = false;
+        Host.Step(Frame);
+        Assert.True(Host.UI.RaycastWorld(camera, centre, out var hit));
+        Assert.Same(box, hit.SceneObject);
     }
 
     private sealed class PointerRecorder : Component, IPointerUpHandler

@@ -99,6 +99,28 @@ public sealed class SliderAndDropdownTests : UiTestBase
     }
 
     [Fact]
+    public void LongListStaysOnScreenOpensAtTheChoiceAndScrolls()
+    {
+        var dropdown = Widget<Dropdown>("Long", 100, 1000, 600, 100);
+        dropdown.AddOptions(Enumerable.Range(0, 40).Select(i => $"Option {i}"));
+        dropdown.SetValueWithoutNotify(30);
+
+        Click(new Vector2(200, 525));
+        Host.UI.UpdateLayout();
+        var panel = dropdown.ListCanvas!.Transform.Find("List")!.SceneObject.GetComponent<RectTransform>()!;
+        Assert.Equal(new Rect(100, 0, 600, 1000), panel.Rect);
+
+        // Opened centred on option 30: its row is canvas y 450..550, screen 225..275.
+        Host.Input.Next.MousePosition = new Vector2(200, 250);
+        Host.Input.Next.MouseWheel = -1;
+        Host.Step(Frame);
+        // One notch moves the list up 120 units: option 31 now lies at canvas y 470..570.
+        Click(new Vector2(200, 260));
+
+        Assert.Equal(31, dropdown.Value);
+    }
+
+    [Fact]
     public void DropdownSetWithoutNotifyShowsTheOptionSilently()
     {
         var dropdown = Widget<Dropdown>("Choice", 0, 0, 600, 100);

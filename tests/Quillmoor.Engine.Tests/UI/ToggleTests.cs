@@ -29,11 +29,7 @@ public sealed class ToggleTests : UiTestBase
     [Fact]
     public void GroupKeepsExactlyOneOnUnlessSwitchOffIsAllowed()
     {
-        var group = Element("Languages", 0, 0, 1000, 200).SceneObject.AddComponent<ToggleGroup>();
-        var english = Widget<Toggle>("English", 0, 0, 200, 200, group.Transform);
-        var ukrainian = Widget<Toggle>("Ukrainian", 400, 0, 200, 200, group.Transform);
-        english.Group = group;
-        ukrainian.Group = group;
+        var (group, english, ukrainian) = Pair();
         english.SetIsOnWithoutNotify(true);
         var changes = new List<string>();
         english.OnValueChanged.AddListener(on => changes.Add($"en {on}"));
@@ -54,11 +50,7 @@ public sealed class ToggleTests : UiTestBase
     [Fact]
     public void SetWithoutNotifyInAGroupTurnsTheOthersOffSilently()
     {
-        var group = Element("Group", 0, 0, 10, 10).SceneObject.AddComponent<ToggleGroup>();
-        var a = Widget<Toggle>("A", 0, 0, 10, 10, group.Transform);
-        var b = Widget<Toggle>("B", 0, 0, 10, 10, group.Transform);
-        a.Group = group;
-        b.Group = group;
+        var (_, a, b) = Pair();
         a.IsOn = true;
         var raised = 0;
         a.OnValueChanged.AddListener(_ => raised++);
@@ -68,5 +60,16 @@ public sealed class ToggleTests : UiTestBase
 
         Assert.False(a.IsOn);
         Assert.Equal(0, raised);
+    }
+
+    /// <summary>Two 200-unit toggles in one group, the second one 400 units to the right.</summary>
+    private (ToggleGroup Group, Toggle First, Toggle Second) Pair()
+    {
+        var group = Element("Languages", 0, 0, 1000, 200).SceneObject.AddComponent<ToggleGroup>();
+        var first = Widget<Toggle>("First", 0, 0, 200, 200, group.Transform);
+        var second = Widget<Toggle>("Second", 400, 0, 200, 200, group.Transform);
+        first.Group = group;
+        second.Group = group;
+        return (group, first, second);
     }
 }

@@ -1,7 +1,9 @@
+using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
+using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
 using Quillmoor.Tests;
 using Quillmoor.UI;
@@ -66,6 +68,21 @@ public sealed class DependencyManagerTests : GameTestBase
         Assert.Same(locator.Transform, viewManager.Transform.Parent);
         Assert.Same(locator.Transform, sceneLoader.Transform.Parent);
         Assert.Equal(nameof(SceneLoader), sceneLoader.SceneObject.Name);
+    }
+
+    [Theory]
+    [InlineData(typeof(ViewManager))]
+    [InlineData(typeof(ViewCollection))]
+    [InlineData(typeof(GameConfig))]
+    [InlineData(typeof(DragConfig))]
+    [InlineData(typeof(LocalizedLogoConfig))]
+    [InlineData(typeof(TemplatePool))]
+    [InlineData(typeof(SceneLoader))]
+    public void The_default_registry_serves_each_of_its_services(Type service)
+    {
+        var instance = DependencyManager.dependencies[service].GetInstance();
+
+        Assert.IsType(service, instance);
     }
 
     [Fact]

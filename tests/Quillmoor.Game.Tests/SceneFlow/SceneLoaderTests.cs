@@ -1,6 +1,7 @@
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Permissions;
 using Quillmoor.SceneManagement;
 using Quillmoor.UI;
@@ -54,6 +55,24 @@ public sealed class SceneLoaderTests : GameTestBase
         Assert.Equal(collection.permissionPopup.Name, Assert.Single(viewManager.views).Name);
         Assert.Equal(0, LoadingScreens);
         Assert.Empty(LogSink.Entries);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_that_does_not_exist_keeps_the_views_and_logs_an_error(bool needLoadingScreen)
+    {
+        var collection = DependencyManager.Require<ViewCollection>();
+        viewManager.Show(collection.mainScreen);
+        var main = viewManager.current;
+
+        loader.LoadScene("Nowhere", PermissionType.None, needLoadingScreen);
+        Host.StepFrames(5, Frame);
+
+        Assert.Same(main, Assert.Single(viewManager.views));
+        Assert.Equal(0, LoadingScreens);
+        Assert.Equal("Start", Host.Scenes.ActiveScene.Name);
+        Assert.True(LogSink.Contains(LogLevel.Error, "Scene 'Nowhere' does not exist; staying on the current screen."));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmoor.UI.Theme;
 using Quillmoor.UI.Video;
 
 namespace Quillmoor.Tests.SceneFlow;
@@ -8,7 +9,7 @@ public sealed class TutorialVideoHelperTests : GameTestBase
     public void The_helper_prepares_its_player_and_plays_it_once_ready()
     {
         var screen = Host.CreateObject("Tutorial screen");
-        var player = screen.AddComponent<VideoPlayer>(p => p.clip = TutorialClip.Create());
+        var player = screen.AddComponent<VideoPlayer>(p => p.clip = TutorialClip.Create(Host.Resources.Load<UiTheme>(UiTheme.RESOURCE_PATH)!));
         player.Play();
         Host.StepFrames(20, Frame);
         Assert.True(player.time > 0.2);
@@ -33,7 +34,7 @@ public sealed class TutorialVideoHelperTests : GameTestBase
     [Fact]
     public void A_clip_that_does_not_loop_stops_at_its_end()
     {
-        var clip = TutorialClip.Create();
+        var clip = TutorialClip.Create(Host.Resources.Load<UiTheme>(UiTheme.RESOURCE_PATH)!);
         var player = Host.CreateObject("Player").AddComponent<VideoPlayer>(p =>
         {
             p.clip = clip;

@@ -30,24 +30,15 @@ public static class ImageFill
     /// <summary>Cuts a horizontal or vertical fill out of the rectangle and its picture coordinates alike.</summary>
     public static (Rect Rect, Rect Uv) CutLinear(Rect rect, Rect uv, FillMethod method, FillOrigin origin, float amount)
     {
-        amount = Math.Clamp(amount, 0f, 1f);
-        switch (method)
+        if (method is not (FillMethod.Horizontal or FillMethod.Vertical))
         {
-            case FillMethod.Horizontal:
-                var w = rect.Width * amount;
-                var uw = uv.Width * amount;
-                return origin == FillOrigin.Right
-                    ? (rect with { X = rect.XMax - w, Width = w }, uv with { X = uv.XMax - uw, Width = uw })
-                    : (rect with { Width = w }, uv with { Width = uw });
-            case FillMethod.Vertical:
-                var h = rect.Height * amount;
-                var uh = uv.Height * amount;
-                return origin == FillOrigin.Top
-                    ? (rect with { Y = rect.YMax - h, Height = h }, uv with { Y = uv.YMax - uh, Height = uh })
-                    : (rect with { Height = h }, uv with { Height = uh });
-            default:
-                return (rect, uv);
+            return (rect, uv);
         }
+
+        amount = Math.Clamp(amount, 0f, 1f);
+        var axis = method == FillMethod.Horizontal ? 0 : 1;
+        var fromFarEnd = origin == (axis == 0 ? FillOrigin.Right : FillOrigin.Top);
+        return (Cut(rect, axis, amount, fromFarEnd), Cut(uv, axis, amount, fromFarEnd));
     }
 
     /// <summary>
@@ -99,6 +90,20 @@ public static class ImageFill
 
         points[count++] = Edge(center, half, start + (direction * sweep));
         return count;
+    }
+
+    private static Rect Cut(Rect rect, int axis, float amount, bool fromFarEnd)
+    {
+        var min = rect.Min;
+        var size = rect.Size;
+        var kept = size[axis] * amount;
+        if (fromFarEnd)
+        {
+            min[axis] += size[axis] - kept;
+        }
+
+        size[axis] = kept;
+        return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
     private static float Offset(float angle, float start, float direction)

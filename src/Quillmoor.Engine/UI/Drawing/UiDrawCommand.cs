@@ -7,8 +7,8 @@ namespace Quillmoor.Engine.UI;
 /// (later ones cover earlier ones); every position is in screen pixels, origin bottom-left,
 /// y up, with all canvas scales applied. Draw only what lies inside <see cref="Clip"/>.
 /// A <see cref="UiDrawKind.Quad"/> fills <see cref="Rect"/> with <see cref="Color"/> and
-/// <see cref="CornerRadius"/>; with a <see cref="Texture"/> (or a backend-specific
-/// <see cref="TextureSource"/> such as a render target) it draws the <see cref="Uv"/> part of the
+/// <see cref="CornerRadius"/>; with a <see cref="Texture"/> (or a <see cref="TextureSource"/>, a
+/// picture that lives on the GPU such as a <see cref="RenderTexture"/>) it draws the <see cref="Uv"/> part of the
 /// picture (0..1, origin at the picture's bottom-left, v up) tinted by the colour, and a radius
 /// is ignored. Horizontal and vertical fills and preserved aspect arrive already applied to
 /// <see cref="Rect"/> and <see cref="Uv"/>; only <see cref="FillMethod.Radial360"/> is left to

@@ -20,7 +20,14 @@ public sealed class UiEvent
     {
         foreach (var listener in listeners.Current)
         {
-            listener();
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                ListenerFailure.Report(e);
+            }
         }
     }
 }

@@ -17,7 +17,14 @@ public sealed class UiEvent<T>
     {
         foreach (var listener in listeners.Current)
         {
-            listener(value);
+            try
+            {
+                listener(value);
+            }
+            catch (Exception e)
+            {
+                ListenerFailure.Report(e);
+            }
         }
     }
 }

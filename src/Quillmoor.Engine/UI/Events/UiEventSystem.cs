@@ -137,7 +137,15 @@ internal sealed class UiEventSystem : IFrameSystem
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
-                call(handler, Pointer);
+                try
+                {
+                    call(handler, Pointer);
+                }
+                catch (Exception e)
+                {
+                    // The pointer's state must stay consistent whatever a handler does.
+                    ListenerFailure.Report(e);
+                }
             }
         }
     }

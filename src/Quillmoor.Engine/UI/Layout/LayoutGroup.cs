@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
-
 namespace Quillmoor.Engine.UI;
 
 /// <summary>

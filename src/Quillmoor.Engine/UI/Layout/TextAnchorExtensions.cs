@@ -1,6 +1,7 @@
 namespace Quillmoor.Engine.UI;
 
-public static class TextAnchorExtensions
+/// <summary>Alignment fractions of the nine-way anchor, as layout and text placement use them.</summary>
+internal static class TextAnchorExtensions
 {
     /// <summary>0 left, 0.5 centre, 1 right.</summary>
     public static float Horizontal(this TextAnchor anchor) => ((int)anchor % 3) * 0.5f;

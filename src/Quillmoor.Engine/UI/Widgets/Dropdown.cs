@@ -5,7 +5,8 @@ namespace Quillmoor.Engine.UI;
 
 /// <summary>
 /// A choice among labelled options. A click opens the list on its own canvas above everything
-/// else, under the dropdown (above it when there is no room below); picking an option sets
+/// else, under the dropdown (above it when there is no room below); a list longer than the room
+/// scrolls, opened with the chosen option in view. Picking an option sets
 /// <see cref="Value"/> and raises <see cref="OnValueChanged"/>, and a click anywhere else closes
 /// the list without a change. <see cref="CaptionText"/> shows the chosen option's label.
 /// </summary>
@@ -99,10 +100,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var scale = ownerCanvas.ScaleFactor;
         var anchor = new Rect(own.ScreenRect.X / scale, own.ScreenRect.Y / scale, own.ScreenRect.Width / scale, own.ScreenRect.Height / scale);
         var itemHeight = Look.ItemHeight > 0 ? Look.ItemHeight : own.Rect.Height;
-        var height = itemHeight * Options.Count;
+        var fullHeight = itemHeight * Options.Count;
         var canvasHeight = Host.Screen.Height / scale;
+        var room = MathF.Max(anchor.Y, canvasHeight - anchor.YMax);
+        var height = MathF.Min(fullHeight, MathF.Max(itemHeight, room));
         var below = anchor.Y - height;
-        var y = below >= 0 || anchor.YMax + height > canvasHeight ? below : anchor.YMax;
+        var y = below >= 0 || anchor.YMax + height > canvasHeight ? MathF.Max(0, below) : anchor.YMax;
         var panel = Host.UI.CreateElement("List", list.Transform);
         panel.Place(Vector2.Zero, new Vector2(anchor.Width, height), new Vector2(anchor.X, y));
         panel.SceneObject.AddComponent<Image>(i =>
@@ -110,9 +113,18 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             i.Color = Look.ListColor;
             i.CornerRadius = Look.CornerRadius;
         });
+        panel.SceneObject.AddComponent<RectMask>();
+        var content = Host.UI.CreateElement("Content", panel.Transform);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, fullHeight);
+        var scrolled = Math.Clamp((value * itemHeight) - ((height - itemHeight) / 2), 0, fullHeight - height);
+        content.AnchoredPosition = new Vector2(0, scrolled);
+        panel.SceneObject.AddComponent<ScrollRect>(s => s.Content = content);
         for (var i = 0; i < Options.Count; i++)
         {
-            AddItem(panel, i, itemHeight, height - ((i + 1) * itemHeight));
+            AddItem(content, i, anchor.Width, itemHeight, fullHeight - ((i + 1) * itemHeight));
         }
     }
 
@@ -133,14 +145,28 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         Hide();
     }
 
-    private void AddItem(RectTransform panel, int index, float itemHeight, float y)
+    private void AddItem(RectTransform content, int index, float width, float itemHeight, float y)
     {
-        var item = Host.UI.CreateElement($"Item {index}: {Options[index].Text}", panel.Transform);
-        item.Place(Vector2.Zero, new Vector2(panel.SizeDelta.X, itemHeight), new Vector2(0, y));
+        var item = Host.UI.CreateElement($"Item {index}: {Options[index].Text}", content.Transform);
+        item.Place(Vector2.Zero, new Vector2(width, itemHeight), new Vector2(0, y));
         item.SceneObject.AddComponent<Image>(i => i.Color = index == value ? Look.SelectedItemColor : Look.ItemColor);
         item.SceneObject.AddComponent<Button>().OnClick.AddListener(() => Choose(index));
+        var textLeft = Look.TextPadding;
+        if (Options[index].Image is { } picture)
+        {
+            var icon = Host.UI.CreateElement("Image", item.Transform);
+            icon.Place(new Vector2(0, 0.5f), new Vector2(itemHeight * 0.8f, itemHeight * 0.8f), new Vector2(Look.TextPadding, 0));
+            icon.SceneObject.AddComponent<Image>(i =>
+            {
+                i.Texture = picture;
+                i.PreserveAspect = true;
+                i.RaycastTarget = false;
+            });
+            textLeft += (itemHeight * 0.8f) + Look.TextPadding;
+        }
+
         var text = Host.UI.CreateElement("Label", item.Transform);
-        text.Stretch(left: Look.TextPadding, right: Look.TextPadding);
+        text.Stretch(left: textLeft, right: Look.TextPadding);
         text.SceneObject.AddComponent<Label>(l =>
         {
             l.Text = Options[index].Text;

@@ -3,16 +3,14 @@ using Quillmoor.Engine.Rendering;
 namespace Quillmoor.Engine.UI;
 
 /// <summary>
-/// A picture, or a plain (rounded) colour panel without one. <see cref="TextureSource"/> takes a
-/// picture the backend owns (a render target) and wins over <see cref="Texture"/>.
+/// A picture (a CPU texture or a render target, such as the photo preview), or a plain rounded
+/// colour panel without one.
 /// </summary>
 public sealed class Image : Graphic
 {
     private float fillAmount = 1;
 
-    public Texture2D? Texture { get; set; }
-
-    public object? TextureSource { get; set; }
+    public Texture? Texture { get; set; }
 
     /// <summary>The part of the picture shown, 0..1 from its bottom-left.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
@@ -36,7 +34,7 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set; }
 
     /// <summary>A picture a widget's state shows instead of <see cref="Texture"/> (pressed and disabled looks).</summary>
-    internal Texture2D? StateTexture { get; set; }
+    internal Texture? StateTexture { get; set; }
 
     internal override void Populate(UiDrawList list, in GraphicEntry entry)
     {
@@ -64,8 +62,8 @@ public sealed class Image : Graphic
             Rect = rect,
             Clip = entry.Clip,
             Color = DrawColor(entry.Alpha),
-            Texture = texture,
-            TextureSource = TextureSource,
+            Texture = texture as Texture2D,
+            TextureSource = texture is Texture2D ? null : texture,
             Uv = uv,
             CornerRadius = CornerRadius * MathF.Min(entry.PixelScale.X, entry.PixelScale.Y),
             FillMethod = FillMethod == FillMethod.Radial360 ? FillMethod.Radial360 : FillMethod.None,

@@ -4,9 +4,9 @@ using Quillmoor.Engine.Input;
 namespace Quillmoor.Engine.UI;
 
 /// <summary>
-/// A one-line text input. A press on it gives it the focus; while focused it takes typed text,
-/// Backspace, Delete, Left, Right, Home, End and Ctrl+V (paste from the host's clipboard, line
-/// breaks dropped), keeping only what <see cref="ContentType"/> and <see cref="CharacterLimit"/>
+/// A one-line text input. A press on it gives it the focus and puts the caret at the nearest
+/// character; while focused it takes typed text, Backspace, Delete, Left, Right (repeating while
+/// held), Home, End and Ctrl+V (paste from the host's clipboard, line breaks dropped), keeping only what <see cref="ContentType"/> and <see cref="CharacterLimit"/>
 /// allow. Enter raises <see cref="OnSubmit"/> and ends editing; Escape ends editing; losing the
 /// focus raises <see cref="OnEndEdit"/>. <see cref="TextComponent"/> shows the text with a
 /// blinking caret, and <see cref="Placeholder"/> shows while the text is empty.
@@ -15,6 +15,7 @@ public sealed class InputField : Selectable
 {
     private const double CaretBlinkSeconds = 0.5;
 
+    private readonly KeyRepeat repeat = new();
     private string text = string.Empty;
     private int caretPosition;
 
@@ -60,6 +61,16 @@ public sealed class InputField : Selectable
         }
     }
 
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (IsInteractable() && TextComponent is not null)
+        {
+            TextComponent.Text = text;
+            caretPosition = Math.Clamp(TextComponent.IndexAt(eventData.Position), 0, text.Length);
+        }
+    }
+
     protected override void OnSelected() => caretPosition = text.Length;
 
     protected override void OnDeselected() => OnEndEdit.Invoke(text);
@@ -83,18 +94,19 @@ public sealed class InputField : Selectable
             Insert(Host.UI.Clipboard.GetText());
         }
 
-        if (input.GetKeyDown(Key.Backspace) && caretPosition > 0)
+        var dt = Time.UnscaledDeltaTime;
+        if (repeat.Fired(input, Key.Backspace, dt) && caretPosition > 0)
         {
             caretPosition--;
             SetText(text.Remove(caretPosition, 1), notify: true);
         }
 
-        if (input.GetKeyDown(Key.Delete) && caretPosition < text.Length)
+        if (repeat.Fired(input, Key.Delete, dt) && caretPosition < text.Length)
         {
             SetText(text.Remove(caretPosition, 1), notify: true);
         }
 
-        MoveCaret(input);
+        MoveCaret(input, dt);
         if (input.GetKeyDown(Key.Enter))
         {
             OnSubmit.Invoke(text);
@@ -131,14 +143,14 @@ public sealed class InputField : Selectable
         }
     }
 
-    private void MoveCaret(InputState input)
+    private void MoveCaret(InputState input, float dt)
     {
-        if (input.GetKeyDown(Key.Left))
+        if (repeat.Fired(input, Key.Left, dt))
         {
             CaretPosition = caretPosition - 1;
         }
 
-        if (input.GetKeyDown(Key.Right))
+        if (repeat.Fired(input, Key.Right, dt))
         {
             CaretPosition = caretPosition + 1;
         }
@@ -213,7 +225,7 @@ public sealed class InputField : Selectable
 
     private void SetText(string value, bool notify)
     {
-        ArgumentNullException.ThrowIfNull(value);
+        value ??= string.Empty;
         if (CharacterLimit > 0 && value.Length > CharacterLimit)
         {
             value = value[..CharacterLimit];

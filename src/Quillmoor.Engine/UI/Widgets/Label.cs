@@ -18,6 +18,8 @@ public sealed class Label : Graphic, ILayoutSizeSource
     private readonly List<string> lineTexts = [];
     private readonly List<TextLine> scratch = [];
     private LayoutKey cached;
+    private string text = string.Empty;
+    private string fontName = DefaultFont;
     private float usedPixelSize;
     private float lineHeight;
 
@@ -27,9 +29,18 @@ public sealed class Label : Graphic, ILayoutSizeSource
         Color = Color.Black;
     }
 
-    public string Text { get; set; } = string.Empty;
+    /// <summary>The text; null (a missing translation, say) shows nothing rather than failing the frame.</summary>
+    public string Text
+    {
+        get => text;
+        set => text = value ?? string.Empty;
+    }
 
-    public string FontName { get; set; } = DefaultFont;
+    public string FontName
+    {
+        get => fontName;
+        set => fontName = string.IsNullOrEmpty(value) ? DefaultFont : value;
+    }
 
     /// <summary>Size in canvas units.</summary>
     public float FontSize { get; set; } = 44;
@@ -120,6 +131,37 @@ public sealed class Label : Graphic, ILayoutSizeSource
         }
     }
 
+    /// <summary>The character index nearest to a screen point, in the latest layout (where a click puts a caret).</summary>
+    internal int IndexAt(Vector2 screenPoint)
+    {
+        var rt = RectTransform;
+        var drawnRect = rt.ScreenRect;
+        Refresh(drawnRect, rt.PixelScale.Y);
+        if (lines.Count == 0)
+        {
+            return 0;
+        }
+
+        var advance = lineHeight * LineSpacing;
+        var block = BlockHeight(lines.Count, lineHeight);
+        var top = drawnRect.Y + block + ((drawnRect.Height - block) * Alignment.Vertical());
+        var row = advance <= 0 ? 0 : Math.Clamp((int)MathF.Floor((top - screenPoint.Y) / advance), 0, lines.Count - 1);
+        var line = lines[row];
+        var x = drawnRect.X + ((drawnRect.Width - line.Width) * Alignment.Horizontal());
+        var metrics = Host.UI.FontMetrics;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var before = metrics.MeasureWidth(Text.AsSpan(line.Start, i), FontName, usedPixelSize);
+            var after = metrics.MeasureWidth(Text.AsSpan(line.Start, i + 1), FontName, usedPixelSize);
+            if (screenPoint.X < x + ((before + after) / 2))
+            {
+                return line.Start + i;
+            }
+        }
+
+        return line.Start + line.Length;
+    }
+
     private void Refresh(Rect rect, float scale)
     {
         var metrics = Host.UI.FontMetrics;
@@ -137,7 +179,7 @@ public sealed class Label : Graphic, ILayoutSizeSource
             lineHeight = metrics.LineHeight(FontName, usedPixelSize);
             TextLayout.BreakLines(Text, metrics, FontName, usedPixelSize, rect.Width, Wrap, lines);
             var fits = Widest(lines) <= rect.Width + 1e-3f && BlockHeight(lines.Count, lineHeight) <= rect.Height + 1e-3f;
-            if (!BestFit || fits || size - 1 < MinFontSize)
+            if (!BestFit || fits || size - 1 < MathF.Max(1, MinFontSize))
             {
                 break;
             }

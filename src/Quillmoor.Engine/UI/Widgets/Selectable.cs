@@ -36,11 +36,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    public Texture2D? HighlightedTexture { get; set; }
+    public Texture? HighlightedTexture { get; set; }
 
-    public Texture2D? PressedTexture { get; set; }
+    public Texture? PressedTexture { get; set; }
 
-    public Texture2D? DisabledTexture { get; set; }
+    public Texture? DisabledTexture { get; set; }
 
     public SelectionState State { get; private set; }
 
@@ -142,7 +142,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         }
     }
 
-    private Texture2D? StateTexture() => State switch
+    private Texture? StateTexture() => State switch
     {
         SelectionState.Highlighted => HighlightedTexture,
         SelectionState.Pressed => PressedTexture,

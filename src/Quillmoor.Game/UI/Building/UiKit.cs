@@ -37,6 +37,14 @@ public sealed class UiKit
         return rect;
     }
 
+    /// <summary>Makes <paramref name="root"/> a full screen under the sky; returns its rectangle.</summary>
+    public RectTransform Screen(SceneObject root)
+    {
+        var rect = Fill(root);
+        Sky(rect.Transform);
+        return rect;
+    }
+
     public RectTransform Element(string name, Transform parent) => host.UI.CreateElement(name, parent);
 
     /// <summary>The sky gradient over the whole parent; opaque, so it hides what lies below.</summary>

@@ -12,9 +12,8 @@ public static class IntroScreenTemplate
     {
         var kit = new UiKit(root.Host);
         var theme = kit.Theme;
-        var rect = kit.Fill(root);
+        var rect = kit.Screen(root);
         root.AddComponent<ViewBehaviour>();
-        kit.Sky(rect.Transform);
         var centre = new Vector2(0.5f, 0.5f);
         kit.PlacedText(rect.Transform, "intro.title", theme.TitleSize * 1.8f, theme.Primary, centre, new Vector2(0, 220), 1000, bold: true);
         kit.PlacedText(rect.Transform, "intro.subtitle", theme.HeadingSize * 0.75f, theme.Text, centre, new Vector2(0, 30), 960);

@@ -11,8 +11,7 @@ public static class LoadingScreenTemplate
     {
         var kit = new UiKit(root.Host);
         var theme = kit.Theme;
-        var rect = kit.Fill(root);
-        kit.Sky(rect.Transform);
+        var rect = kit.Screen(root);
         var panel = kit.Panel(rect.Transform, new Vector2(840, 560), Vector2.Zero);
         var top = new Vector2(0.5f, 1);
         kit.PlacedText(panel.Transform, "loading.title", theme.HeadingSize, theme.Text, top, new Vector2(0, -theme.Padding), 720, bold: true);

@@ -18,9 +18,8 @@ public static class MainScreenTemplate
     {
         var kit = new UiKit(root.Host);
         var theme = kit.Theme;
-        var rect = kit.Fill(root);
+        var rect = kit.Screen(root);
         root.AddComponent<ViewBehaviour>();
-        kit.Sky(rect.Transform);
         var top = new Vector2(0.5f, 1);
         kit.PlacedText(rect.Transform, "main.title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true);
         kit.PlacedText(rect.Transform, "main.subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960);

@@ -17,9 +17,8 @@ public static class PlaceholderScreenTemplate
     {
         var kit = new UiKit(root.Host);
         var theme = kit.Theme;
-        var rect = kit.Fill(root);
+        var rect = kit.Screen(root);
         root.AddComponent<ViewBehaviour>();
-        kit.Sky(rect.Transform);
         kit.PlacedText(rect.Transform, titleKey, theme.TitleSize, theme.Text, new Vector2(0.5f, 1), new Vector2(0, -200), 1000, bold: true);
 
         var panel = kit.Panel(rect.Transform, new Vector2(880, 560), new Vector2(0, -40));

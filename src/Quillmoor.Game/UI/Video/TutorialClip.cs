@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Rendering;
+using Quillmoor.UI.Theme;
 
 namespace Quillmoor.UI.Video;
 
@@ -12,20 +13,16 @@ public static class TutorialClip
     private const int Frames = 48;
     private const float FrameRate = 24f;
 
-    private static readonly Color SkyTop = Color.FromHex("#BFE9FF");
-    private static readonly Color SkyBottom = Color.FromHex("#F3FBFF");
-    private static readonly Color Bin = Color.FromHex("#2FB67C");
-    private static readonly Color BinRim = Color.FromHex("#23925F");
-    private static readonly Color Piece = Color.FromHex("#FFB648");
+    /// <summary>The clip in the colours of <paramref name="theme"/>.</summary>
+    public static VideoClip Create(UiTheme theme) =>
+        new("Tutorial", Size, Size, Frames, FrameRate, (frame, target) => Draw(frame, target, theme));
 
-    public static VideoClip Create() => new("Tutorial", Size, Size, Frames, FrameRate, Draw);
-
-    private static void Draw(int frame, Texture2D target)
+    private static void Draw(int frame, Texture2D target, UiTheme theme)
     {
         var t = frame / (float)(Frames - 1);
         for (var y = 0; y < target.Height; y++)
         {
-            var sky = Color.Lerp(SkyTop, SkyBottom, y / (float)target.Height);
+            var sky = Color.Lerp(theme.SkyTop, theme.SkyBottom, y / (float)target.Height);
             for (var x = 0; x < target.Width; x++)
             {
                 target.SetPixel(x, y, sky);
@@ -36,13 +33,13 @@ public static class TutorialClip
         var flight = Math.Min(t / 0.66f, 1f);
         var bounce = t > 0.66f ? MathF.Sin((t - 0.66f) / 0.34f * MathF.PI) * 6f : 0f;
         var binTop = 112 - (int)bounce;
-        FillRect(target, 52, binTop, 108, 150, Bin);
-        FillRect(target, 46, binTop - 6, 114, binTop, BinRim);
+        FillRect(target, 52, binTop, 108, 150, theme.Primary);
+        FillRect(target, 46, binTop - 6, 114, binTop, theme.PrimaryPressed);
         if (flight < 1f)
         {
             var px = 30f + (50f * flight);
             var py = 130f - (100f * MathF.Sin(flight * MathF.PI));
-            FillCircle(target, px, py, 11f, Piece);
+            FillCircle(target, px, py, 11f, theme.Secondary);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Waiting;
 using Quillmoor.Permissions;
 using Quillmoor.UI;
@@ -40,6 +41,13 @@ public sealed class SceneLoader : Component
 
     public void LoadScene(string sceneName, bool needLoadingScreen)
     {
+        // Closing every view for a scene that cannot load would leave the player on an empty screen.
+        if (!Host.Scenes.Exists(sceneName))
+        {
+            Log.Error($"Scene '{sceneName}' does not exist; staying on the current screen.");
+            return;
+        }
+
         viewManager.CloseAll();
         if (needLoadingScreen)
         {
