@@ -1,9 +1,13 @@
 using System.Numerics;
+using Quillmoor.ARManagement;
 using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Templates;
 using Quillmoor.Game.Tests.GameLifecycle.Support;
 using Quillmoor.GameManagement;
 using Quillmoor.ImageTargets;
+using Quillmoor.InputProcessing;
+using Quillmoor.Zumis;
 
 namespace Quillmoor.Game.Tests.GameLifecycle;
 
@@ -77,5 +81,33 @@ public sealed class ParticipantTests : StoredGameTestBase
 
         Assert.True(gameCamera.ActiveSelf);
         Assert.True(arCamera.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_class_surroundings_are_made_once_and_shown_exactly_while_ar_is_off()
+    {
+        var made = 0;
+        var config = DependencyManager.Require<GameConfig>();
+        config.zumiClassConfig = new ZumiClassConfig
+        {
+            classes = [new ZumiClassItem { zumiClass = ZumiClass.Forest, background = new ObjectTemplate("Forest", _ => made++) }],
+        };
+        Host.CreateObject("AR Camera").AddComponent<ARCameraComponent>();
+        var parent = Host.CreateObject("Backdrop");
+        parent.Layer = 4;
+        var backdrop = Host.CreateObject("Table").AddComponent<BackgroundBehaviour>(b => b.backgroundParent = parent);
+        Step();
+        Assert.False(parent.ActiveSelf);
+        var link = Link(colouring: false);
+        link.zumiConfig!.zumiClass = ZumiClass.Forest;
+
+        backdrop.StartGame(link);
+        Assert.True(parent.ActiveSelf);
+        Assert.Equal((true, 4), (backdrop.backGround!.ActiveSelf, backdrop.backGround.Layer));
+        ARManager.ToggleAR(true, ARSceneType.Game);
+        Assert.False(backdrop.backGround.ActiveSelf);
+
+        backdrop.StartGame(link);
+        Assert.Equal((1, false), (made, backdrop.backGround.ActiveSelf));
     }
 }
