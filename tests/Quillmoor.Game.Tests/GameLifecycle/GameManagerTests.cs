@@ -8,15 +8,8 @@ using Quillmoor.UI.Views;
 
 namespace Quillmoor.Game.Tests.GameLifecycle;
 
-public sealed class GameManagerTests : StoredGameTestBase
+public sealed class GameManagerTests : GameTableTestBase
 {
-    private GameTable? table;
-
-    /// <summary>Made on first use, since the table moves the preferences to a folder of its own.</summary>
-    private GameTable Table => table ??= new GameTable(Host);
-
-    private DevTool DevTool => DependencyManager.Require<DevTool>();
-
     private GameScreen Screen => Host.FindFirst<GameScreen>()!;
 
     private string? TopView => DependencyManager.Require<ViewManager>().current?.Name;
@@ -24,7 +17,7 @@ public sealed class GameManagerTests : StoredGameTestBase
     [Fact]
     public void The_first_game_shows_the_tutorial_then_the_loading_wait_and_gives_tutorial_seeds_before_marking_it_done()
     {
-        table = new GameTable(Host, tutorialFinished: false);
+        PlayerPreferencesExtended.DeleteKey(TutorialController.FINISHED_GAME_TUTORIAL);
         var started = 0;
         GameManager.GameStarted += () => started++;
         Table.Start();
@@ -66,9 +59,8 @@ public sealed class GameManagerTests : StoredGameTestBase
     [InlineData(0, 0, GameResult.None)]
     public void The_result_is_a_new_record_only_above_the_old_best(int best, int score, GameResult expected)
     {
-        var game = Table;
         PlayerPreferencesExtended.SetInt("owl_HighScore", best);
-        game.StartAndPlay();
+        Table.StartAndPlay();
         var results = new List<(GameResult Result, int Stored)>();
         GameManager.GameOver += r => results.Add((r, Flushed.GetInt("owl_HighScore")));
         DevTool.AddGameScore(score);
@@ -140,11 +132,5 @@ public sealed class GameManagerTests : StoredGameTestBase
         Table.Start();
 
         Assert.Same(scoring, Table.Scoring);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        table?.Dispose();
-        base.Dispose(disposing);
     }
 }
