@@ -133,4 +133,25 @@ public sealed class GameManagerTests : GameTableTestBase
 
         Assert.Same(scoring, Table.Scoring);
     }
+
+    [Fact]
+    public void Leaving_the_table_mid_game_drops_the_game_unsaved_and_a_self_sorting_skill_gives_input_back()
+    {
+        Table.Skill.points = 10f;
+        Table.Skill.effects = [SkillEffectType.FastSort, SkillEffectType.TimeFreeze];
+        Table.StartAndPlay();
+        DevTool.AddGameScore(10);
+        Table.Manager.skill!.Apply();
+        var scoring = Table.Scoring;
+        Assert.False(DependencyManager.Require<InputListener>().Enabled);
+
+        Host.Destroy(Table.Manager.SceneObject);
+        Step(2);
+        DevTool.AddGameScore(50);
+
+        Assert.True(DependencyManager.Require<InputListener>().Enabled);
+        Assert.Equal(10, scoring.currentScore);
+        Assert.False(Flushed.HasKey("owl_HighScore"));
+        Assert.Equal(0, LogSink.Count(Engine.Logging.LogLevel.Error));
+    }
 }
