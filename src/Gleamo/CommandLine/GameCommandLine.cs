@@ -29,10 +29,22 @@ public static class GameCommandLine
         };
         var frames = new Option<int?>("--frames") { Description = "Frames to run before exiting", HelpName = "N" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop with no window or sound device" };
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Start in this scene instead of the game's first one (e.g. Demo, the drawing showcase)",
+            HelpName = "NAME",
+        };
+
+        var autoplay = new Option<int?>("--autoplay")
+        {
+            Description = "Let a seeded player sort garbage on the game table by itself (starts in the scan scene)",
+            HelpName = "SEED",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
 
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
         {
-            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless,
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, autoplay,
         };
         root.Validators.Add(result =>
         {
@@ -64,6 +76,8 @@ public static class GameCommandLine
             ScreenshotPath = result.GetValue(screenshot),
             Frames = result.GetValue(frames),
             Headless = result.GetValue(headless),
+            Scene = result.GetValue(scene),
+            AutoplaySeed = result.GetResult(autoplay) is { Implicit: false } ? result.GetValue(autoplay) ?? GameOptions.DEFAULT_AUTOPLAY_SEED : null,
         }));
         return root;
     }

@@ -21,7 +21,9 @@ public record struct SwipeRange : IJsonRecord
 
     public void FromJson(JsonObject json)
     {
-        direction = (Direction)ConfigJson.ReadInt(json, Keys.DIRECTION);
+        // A number that names no direction cannot steer a throw: swipes in that range are ignored.
+        var number = ConfigJson.ReadInt(json, Keys.DIRECTION);
+        direction = Enum.IsDefined((Direction)number) ? (Direction)number : Direction.Invalid;
         minAngle = ConfigJson.ReadFloat(json, Keys.MIN_ANGLE);
         maxAngle = ConfigJson.ReadFloat(json, Keys.MAX_ANGLE);
     }

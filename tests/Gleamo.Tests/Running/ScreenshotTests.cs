@@ -4,13 +4,16 @@ namespace Gleamo.Tests.Running;
 
 public sealed class ScreenshotTests
 {
-    [WindowFact]
-    public void Screenshot_run_saves_a_drawn_window_of_the_requested_size_and_exits_cleanly()
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("Demo")]
+    public void Screenshot_run_saves_a_drawn_window_of_the_requested_size_and_exits_cleanly(string? scene)
     {
         using var game = new GameProcess();
         var png = Path.Combine(game.DataDir, "shot.png");
+        string[] sceneArgs = scene is null ? [] : ["--scene", scene];
 
-        var (exitCode, output) = game.Run(["--screenshot", png, "--frames", "30", "--window", "480x800"]);
+        var (exitCode, output) = game.Run(["--screenshot", png, "--frames", "30", "--window", "480x800", .. sceneArgs]);
 
         Assert.True(exitCode == 0, output);
         Assert.DoesNotContain(game.LogLines(), l => l.StartsWith("[error]", StringComparison.Ordinal));
@@ -32,9 +35,9 @@ public sealed class ScreenshotTests
             new Dictionary<string, string?> { ["PULSE_SERVER"] = "unix:" + Path.Combine(game.DataDir, "no-server"), ["ALSA_CONFIG_PATH"] = emptyAlsaConfig });
 
         Assert.True(exitCode == 0, output);
-        // The game logs warnings of its own (content still to come); this test is about the sound device.
+        // Content that later issues bring is reported missing by resource; every other warning counts.
         var warnings = game.LogLines()
-            .Where(l => l.StartsWith("[warning]", StringComparison.Ordinal) && l.Contains("sound", StringComparison.OrdinalIgnoreCase))
+            .Where(l => l.StartsWith("[warning]", StringComparison.Ordinal) && !l.StartsWith("[warning] Resource '", StringComparison.Ordinal))
             .ToArray();
         Assert.Equal(["[warning] No sound device could be opened; the game runs silent"], warnings);
     }

@@ -103,6 +103,22 @@ public sealed class NestedRecordTests
         Assert.Equal(Direction.Up, swipe.ranges[1].direction);
     }
 
+    [Theory]
+    [InlineData(0, Direction.Left)]
+    [InlineData(3, Direction.Down)]
+    [InlineData(4, Direction.Invalid)]
+    [InlineData(2.5, Direction.Right)]
+    [InlineData(7, Direction.Invalid)]
+    [InlineData(-1, Direction.Invalid)]
+    public void A_direction_number_that_names_no_direction_reads_as_invalid(double number, Direction expected)
+    {
+        var range = default(SwipeRange);
+
+        range.FromJson(new JsonObject { ["direction"] = number });
+
+        Assert.Equal(expected, range.direction);
+    }
+
     [Fact]
     public void A_skill_reads_only_points_and_duration_and_writes_its_id()
     {

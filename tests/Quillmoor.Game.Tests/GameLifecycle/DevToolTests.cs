@@ -13,7 +13,7 @@ public sealed class DevToolTests : StoredGameTestBase
     {
         DevTool.AddGameTime(10f);
         DevTool.SubtractGameScore(5);
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         DevTool.SubtractGameTime(30f);
 

@@ -19,7 +19,7 @@ public sealed class SoakTests : StoredGameTestBase
     {
         var clock = new LocalClock(new DateTime(2026, 3, 10, 12, 0, 0));
         DependencyManager.Replace<SeedManager>(new InstanceFactory(new SeedManager(clock)));
-        using var table = new GameTable(Host, tutorialFinished: false);
+        var table = new GameTable(Host, tutorialFinished: false);
         table.Config.gameDuration = 5f;
         table.Config.gameLoadingScreenMinTime = 0.5f;
         table.Skill.points = 30f;

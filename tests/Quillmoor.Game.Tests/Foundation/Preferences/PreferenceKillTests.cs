@@ -40,6 +40,12 @@ public sealed class PreferenceKillTests : IDisposable
             var run = "run" + kill.ToString(CultureInfo.InvariantCulture);
             using var helper = new TortureProcess(folder.Path, run);
             await helper.WaitReadyAsync();
+            if (kill % 4 == 3)
+            {
+                // Some runs go past a full turn of the slots however fast the disk is.
+                await helper.WaitStoredAsync(Slots + random.Next(Slots));
+            }
+
             await Task.Delay(random.Next(0, 100));
             helper.Kill();
 

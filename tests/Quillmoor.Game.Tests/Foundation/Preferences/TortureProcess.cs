@@ -45,6 +45,18 @@ internal sealed class TortureProcess : IDisposable
         Assert.True(finished == ready.Task, $"The helper did not start: {Errors}");
     }
 
+    /// <summary>Waits until round <paramref name="round"/> has been stored.</summary>
+    public async Task WaitStoredAsync(int round)
+    {
+        var limit = Task.Delay(StartLimit);
+        while (LastStored < round && !limit.IsCompleted && !process.HasExited)
+        {
+            await Task.Delay(1);
+        }
+
+        Assert.True(LastStored >= round, $"The helper stored only up to round {LastStored}: {Errors}");
+    }
+
     /// <summary>SIGKILL, then waits until the process is gone and all its output has been read.</summary>
     public void Kill()
     {

@@ -2,7 +2,7 @@ using Quillmoor.DependencyManagement;
 
 namespace Quillmoor.Game.Tests.GameLifecycle.Support;
 
-/// <summary>A stored game host with a game table; the table is made first, as it moves the preferences to a folder of its own.</summary>
+/// <summary>A stored game host with a game table owned by a real lifecycle owner.</summary>
 public abstract class GameTableTestBase : StoredGameTestBase
 {
     private readonly GameTable table;
@@ -15,10 +15,4 @@ public abstract class GameTableTestBase : StoredGameTestBase
     internal GameTable Table => table;
 
     protected static DevTool DevTool => DependencyManager.Require<DevTool>();
-
-    protected override void Dispose(bool disposing)
-    {
-        table.Dispose();
-        base.Dispose(disposing);
-    }
 }
