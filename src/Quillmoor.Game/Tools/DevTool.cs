@@ -1,3 +1,4 @@
+using Quillmoor.Audio;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Seeds;
@@ -12,6 +13,7 @@ public sealed class DevTool
 {
     private SeedManager? _seedManager;
     private ZumisPreferences? _zumisPreferences;
+    private MusicController? _musicController;
 
     public event Action<float>? GameTimeAdded;
 
@@ -24,6 +26,8 @@ public sealed class DevTool
     public SeedManager seedManager => _seedManager ??= DependencyManager.Require<SeedManager>();
 
     public ZumisPreferences zumisPreferences => _zumisPreferences ??= DependencyManager.Require<ZumisPreferences>();
+
+    public MusicController? musicController => _musicController ??= DependencyManager.Get<MusicController>();
 
     public void AddGameTime(float time) => GameTimeAdded?.Invoke(time);
 
@@ -47,10 +51,11 @@ public sealed class DevTool
 
     public void ClearPlantedSeeds() => seedManager.ClearPlantedSeeds();
 
-    /// <summary>Forgets every stored preference, on disk too, as a fresh install would start.</summary>
+    /// <summary>Forgets every stored preference, on disk too, as a fresh install would start, then plays the music as the defaults say.</summary>
     public void ClearAll()
     {
         PlayerPreferencesExtended.DeleteAll();
         PlayerPreferencesExtended.Store();
+        musicController?.ResetMusic();
     }
 }
