@@ -6,6 +6,7 @@ using Quillmoor.InputProcessing;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
+using Quillmoor.Seeds;
 using Quillmoor.UI;
 
 namespace Quillmoor.DependencyManagement;
@@ -35,11 +36,13 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
         DependencyManager.Add<ApplicationVersion>(new LazyLoadFactory(typeof(ApplicationVersion)));
         DependencyManager.Add<ZumisConfigsCollection>(new LazyLoadFactory(typeof(ZumisConfigsCollection)));
+        DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
+        DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
         DependencyManager.Add<SettingsPreferences>(new LazyLoadFactory(typeof(SettingsPreferences)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
-        DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<LocalizationController>(new ComponentImmediateFactory<LocalizationController>(parent));
+        DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
         DependencyManager.Add<BundlesManager>(new ComponentImmediateFactory<BundlesManager>(parent));
         DependencyManager.Add<ConfigLoader>(new ComponentImmediateFactory<ConfigLoader>(parent));
