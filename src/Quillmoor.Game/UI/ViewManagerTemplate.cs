@@ -10,16 +10,15 @@ namespace Quillmoor.UI;
 /// </summary>
 public static class ViewManagerTemplate
 {
-    /// <summary>Follows width and height equally, so portrait and landscape windows both read well.</summary>
-    private const float MatchWidthOrHeight = 0.5f;
-
     public static ObjectTemplate Create() => new(nameof(ViewManager), root =>
     {
         var host = root.Host;
         root.Layer = Layers.UI;
         root.AddComponent<RectTransform>();
-        root.AddComponent<CanvasScaler>(s => s.MatchWidthOrHeight = MatchWidthOrHeight);
+        // The adjustor keeps the whole 9:16 reference in view, portrait or landscape.
+        root.AddComponent<CanvasScaler>();
         root.AddComponent<Canvas>();
+        root.AddComponent<ScreenScaleAdjustor>();
         var views = host.UI.CreateElement("Views", root.Transform);
         views.Stretch();
         var loadingScreens = host.UI.CreateElement("LoadingScreens", root.Transform);

@@ -99,6 +99,20 @@ public sealed class TransformAnimatorTests : GameTestBase
     }
 
     [Fact]
+    public void A_window_turned_to_landscape_is_fitted_to_its_height_again()
+    {
+        Host.Screen.SetSize(540, 960);
+        var canvas = Host.CreateObject("Canvas");
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<ScreenScaleAdjustor>();
+        Host.Step(Frame);
+
+        Host.Screen.SetSize(900, 600);
+
+        Assert.Equal(1f, scaler.MatchWidthOrHeight);
+    }
+
+    [Fact]
     public void A_widget_that_stops_being_clickable_is_reported_once_on_the_next_frame()
     {
         var obj = Host.CreateObject("Button");

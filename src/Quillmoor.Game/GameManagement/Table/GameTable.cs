@@ -57,9 +57,18 @@ public static class GameTable
             return place.Transform;
         }
 
-        var left = Place("Left Bin", "left");
-        var center = Place("Center Bin", "center");
-        var right = Place("Right Bin", "right");
+        // Bin models face +Z like every model; the places turn them towards the game camera so
+        // their icons are seen.
+        Transform BinPlace(string name, string key)
+        {
+            var place = Place(name, key);
+            place.LocalEulerAngles = TableData.Vector(places, "binRotation");
+            return place;
+        }
+
+        var left = BinPlace("Left Bin", "left");
+        var center = BinPlace("Center Bin", "center");
+        var right = BinPlace("Right Bin", "right");
         var garbage = Place("Garbage Point", "garbage");
         var owner = table.AddComponent<TableGameOwner>();
         table.AddComponent<Game>(g =>
