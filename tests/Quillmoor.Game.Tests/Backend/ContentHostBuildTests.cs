@@ -31,6 +31,27 @@ public sealed class ContentHostBuildTests : GameTestBase
         Assert.NotNull(Quillmoor.LocalizationManagement.Localization.GetAudioLocalized(zumis[0].talkClip));
     }
 
+    [NginxFact]
+    public void A_static_web_server_serving_the_built_content_host_drives_a_start_up()
+    {
+        var output = Path.Combine(Content.HostFolder, "..", "built");
+        ContentHostBuild.Run(Path.Combine(AppContext.BaseDirectory, "content"), output, null, TextWriter.Null);
+        var served = Path.Combine(output, ContentHost.DEFAULT_HOST_FOLDER);
+        var document = Path.Combine(served, Quillmoor.Backend.GameConfigJson.ConfigLoader.CONFIG_PATH);
+        File.WriteAllText(document, File.ReadAllText(document).Replace("\"gameDuration\":60", "\"gameDuration\":42", StringComparison.Ordinal));
+        using var nginx = new NginxServer(Path.GetFullPath(served), Path.GetFullPath(Path.Combine(output, "..", "nginx")));
+        ContentHost.UseHost(nginx.BaseAddress.AbsoluteUri);
+        ContentHost.UseDataFolder(Path.Combine(output, ContentHost.DATA_FOLDER));
+
+        Host.Scenes.LoadSceneImmediate(GameBootstrap.FIRST_SCENE);
+        Frames.StepUntil(Host, () => Host.Scenes.ActiveScene.Name == MainScene());
+
+        Assert.Equal(42, DependencyManager.Require<GameConfig>().gameDuration);
+        Assert.True(DependencyManager.Require<ZumisConfigsCollection>().GetAllZumis().Count >= 12);
+        Assert.NotNull(DependencyManager.Require<BundlesManager>().www);
+        Assert.DoesNotContain(LogSink.Entries, e => e.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(3, 0)]
     [InlineData(3, 1)]

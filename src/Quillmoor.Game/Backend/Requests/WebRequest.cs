@@ -15,6 +15,9 @@ public sealed class WebRequest : IDisposable
     {
         this.url = url;
         this.cancel = cancel;
+
+        // Taken once: the transfer may still be running when its owner disposes the request.
+        Token = cancel.Token;
     }
 
     public Uri url { get; }
@@ -46,11 +49,16 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    internal CancellationToken Token => cancel.Token;
+    internal CancellationToken Token { get; }
 
     public void Abort() => cancel.Cancel();
 
-    public void Dispose() => cancel.Dispose();
+    /// <summary>Stops a transfer still in flight and releases the request.</summary>
+    public void Dispose()
+    {
+        cancel.Cancel();
+        cancel.Dispose();
+    }
 
     internal void Begin(Func<WebRequest, Task> run) => transfer = run(this);
 
