@@ -56,6 +56,19 @@ public sealed class SceneManager
         SetScene(root, PersistentScene);
     }
 
+    /// <summary>Moves a root object (and its subtree) into the active scene, so it ends with that scene.</summary>
+    public void MoveToActiveScene(SceneObject obj)
+    {
+        if (obj.Transform.Parent is not null)
+        {
+            throw new InvalidOperationException($"'{obj.Name}' is not a root object; only roots move between scenes.");
+        }
+
+        obj.Scene?.RemoveRoot(obj);
+        ActiveScene.AddRoot(obj);
+        SetScene(obj, ActiveScene);
+    }
+
     /// <summary>Unloads the active scene and builds the named one now.</summary>
     public void LoadSceneImmediate(string name)
     {

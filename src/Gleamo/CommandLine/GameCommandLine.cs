@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Gleamo.CommandLine;
+
+/// <summary>The game's command line: options, their checks, and the action that runs the game.</summary>
+public static class GameCommandLine
+{
+    public static RootCommand Build(Func<GameOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Base folder of preferences, cache, logs and pictures (default: the XDG folders)",
+        };
+        var contentHost = new Option<string?>("--content-host") { Description = "Address of the content host" };
+        var language = new Option<string?>("--language") { Description = "Interface language, e.g. English or Ukrainian" };
+        var window = new Option<WindowSize?>("--window")
+        {
+            Description = "Window size as WxH, e.g. 540x960",
+            HelpName = "WxH",
+            CustomParser = ParseWindowSize,
+        };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
+        var dev = new Option<bool>("--dev") { Description = "Enable the developer tools" };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Render --frames frames, save the window to this PNG and exit",
+            HelpName = "PATH",
+        };
+        var frames = new Option<int?>("--frames") { Description = "Frames to run before exiting", HelpName = "N" };
+        var headless = new Option<bool>("--headless") { Description = "Run the frame loop with no window or sound device" };
+
+        var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
+        {
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless,
+        };
+        root.Validators.Add(result =>
+        {
+            var n = result.GetValue(frames);
+            if (n is < 1)
+            {
+                result.AddError("--frames must be at least 1.");
+            }
+
+            var needsFrames = result.GetValue(headless) || result.GetValue(screenshot) is not null;
+            if (needsFrames && n is null)
+            {
+                result.AddError("--headless and --screenshot need --frames N.");
+            }
+
+            if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
+            {
+                result.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+            }
+        });
+        root.SetAction(result => run(new GameOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            ContentHost = result.GetValue(contentHost),
+            Language = result.GetValue(language),
+            Window = result.GetValue(window),
+            FullScreen = result.GetValue(fullScreen),
+            Dev = result.GetValue(dev),
+            ScreenshotPath = result.GetValue(screenshot),
+            Frames = result.GetValue(frames),
+            Headless = result.GetValue(headless),
+        }));
+        return root;
+    }
+
+    private static WindowSize? ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+        if (WindowSize.TryParse(text, out var size))
+        {
+            return size;
+        }
+
+        result.AddError($"--window expects WxH with positive numbers, e.g. 540x960; got '{text}'.");
+        return null;
+    }
+}

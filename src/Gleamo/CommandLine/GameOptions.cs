@@ -1,0 +1,27 @@
+namespace Gleamo.CommandLine;
+
+/// <summary>What the player or a test asked for on the command line.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Base folder of preferences, cache, logs and pictures; null for the XDG folders.</summary>
+    public string? DataDir { get; init; }
+
+    public string? ContentHost { get; init; }
+
+    public string? Language { get; init; }
+
+    /// <summary>Window size in pixels; null for the configured default.</summary>
+    public WindowSize? Window { get; init; }
+
+    public bool FullScreen { get; init; }
+
+    public bool Dev { get; init; }
+
+    /// <summary>Where to save the window after <see cref="Frames"/> frames; null when no picture is wanted.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before exiting; null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+}

@@ -1,0 +1,4 @@
+using Gleamo.CommandLine;
+using Gleamo.Running;
+
+return GameCommandLine.Build(GameRunner.Run).Parse(args).Invoke();

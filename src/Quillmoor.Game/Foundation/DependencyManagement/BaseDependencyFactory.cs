@@ -1,0 +1,6 @@
+namespace Quillmoor.DependencyManagement;
+
+public abstract class BaseDependencyFactory : IDependencyFactory
+{
+    public abstract object? GetInstance();
+}

@@ -1,0 +1,28 @@
+using Quillmoor.Configs;
+using Quillmoor.Pooling;
+using Quillmoor.SceneManagement;
+using Quillmoor.UI;
+
+namespace Quillmoor.DependencyManagement;
+
+/// <summary>
+/// The default registry. Rows stay in this order: a service made at registration may ask only
+/// for the services registered above it.
+/// </summary>
+public sealed class DefaultDependencies : IDependencyContainer
+{
+    public void SetupDependencies(DependencyManager manager)
+    {
+        var parent = manager.Transform;
+        var viewManager = manager.viewManager
+            ?? throw new InvalidOperationException("The locator template has no view manager template.");
+
+        DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
+        DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
+        DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
+        DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
+        DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
+        DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
+        DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
+    }
+}

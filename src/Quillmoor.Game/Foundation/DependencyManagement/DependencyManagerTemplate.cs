@@ -1,0 +1,15 @@
+using Quillmoor.Engine.Templates;
+using Quillmoor.UI;
+
+namespace Quillmoor.DependencyManagement;
+
+/// <summary>The locator's template, the built-in resource "DependencyManager", with its template references.</summary>
+public static class DependencyManagerTemplate
+{
+    public static ObjectTemplate Create()
+    {
+        var viewManager = new TemplateReference<ViewManager>(ViewManagerTemplate.Create());
+        return new ObjectTemplate(nameof(DependencyManager), root =>
+            root.AddComponent<DependencyManager>(manager => manager._viewManager = viewManager));
+    }
+}

@@ -1,0 +1,32 @@
+using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
+using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Templates;
+using Quillmoor.Scenes;
+using Quillmoor.UI;
+using Quillmoor.UI.Theme;
+
+namespace Quillmoor;
+
+/// <summary>Installs the game on an engine host: its built-in resources, scenes and services.</summary>
+public static class GameBootstrap
+{
+    /// <summary>The scene the app starts in.</summary>
+    public const string FIRST_SCENE = "Intro";
+
+    public static void Install(EngineHost host)
+    {
+        host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
+        host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
+        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile));
+        host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
+        BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
+        host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
+        host.Scenes.Register(MainScene.NAME, MainScene.Build);
+        host.Scenes.Register(ScanScene.NAME, ScanScene.Build);
+        host.Scenes.Register(EarthScene.NAME, EarthScene.Build);
+        host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
+        DependencyManager.UseHost(host);
+    }
+}

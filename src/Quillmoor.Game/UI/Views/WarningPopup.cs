@@ -1,0 +1,6 @@
+namespace Quillmoor.UI.Views;
+
+/// <summary>A warning with static content.</summary>
+public sealed class WarningPopup : ViewBehaviour
+{
+}

@@ -1,0 +1,30 @@
+using Gleamo.Tests.Support;
+
+namespace Gleamo.Tests.Running;
+
+public sealed class HeadlessRunTests
+{
+    [Fact]
+    public void Headless_run_needs_no_display_and_logs_to_the_data_folder()
+    {
+        using var game = new GameProcess();
+
+        var (exitCode, output) = game.Run(["--headless", "--frames", "600"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(exitCode == 0, output);
+        var log = game.LogLines();
+        Assert.Contains("[info] Headless run finished after 600 frames", log);
+        Assert.DoesNotContain(log, l => l.StartsWith("[error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Window_run_without_a_display_fails_with_a_clear_error_instead_of_crashing()
+    {
+        using var game = new GameProcess();
+
+        var (exitCode, output) = game.Run(["--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains(game.LogLines(), l => l.StartsWith("[error] Gleamo stopped", StringComparison.Ordinal) && l.Contains("DISPLAY is not set", StringComparison.Ordinal));
+    }
+}
