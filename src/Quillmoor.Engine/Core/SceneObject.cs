@@ -120,8 +120,10 @@ public sealed class SceneObject : IExistence
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // Children are walked by index: a foreach over the read-only list would allocate an enumerator each time.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
@@ -141,8 +143,9 @@ public sealed class SceneObject : IExistence
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
@@ -194,8 +197,9 @@ public sealed class SceneObject : IExistence
     private void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.SetSceneRecursive(scene);
         }
     }
@@ -215,8 +219,9 @@ public sealed class SceneObject : IExistence
             Host.Lifecycle.RefreshEnabled(component);
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.RefreshActivation();
         }
     }

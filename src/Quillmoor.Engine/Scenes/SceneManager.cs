@@ -133,8 +133,10 @@ public sealed class SceneManager
     private static void SetScene(SceneObject obj, Scene scene)
     {
         obj.Scene = scene;
-        foreach (var child in obj.Transform.Children)
+        // Children are walked by index: a foreach over the read-only list would allocate an enumerator each time.
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
+            var child = obj.Transform.GetChild(i);
             SetScene(child.SceneObject, scene);
         }
     }

@@ -7,33 +7,11 @@ public sealed class ComboConfig
 {
     public List<ComboItem> comboItems = [];
 
-    public void ToJson(JsonObject json)
-    {
-        var array = new JsonArray();
-        foreach (var item in comboItems)
-        {
-            var obj = new JsonObject();
-            item.ToJson(obj);
-            array.Add(obj);
-        }
-
-        json[Keys.COMBO_ITEMS] = array;
-    }
+    public void ToJson(JsonObject json) => json[Keys.COMBO_ITEMS] = ConfigJson.WriteRecords(comboItems);
 
     /// <summary>Replaces the steps; "comboItems" is required, a null element is a step of zeros.</summary>
-    public void FromJson(JsonObject json)
-    {
-        var array = ConfigJson.RequireArray(json, Keys.COMBO_ITEMS);
-        var read = new List<ComboItem>(array.Count);
-        for (var i = 0; i < array.Count; i++)
-        {
-            var item = default(ComboItem);
-            item.FromJson(ConfigJson.ElementObject(array, i, Keys.COMBO_ITEMS));
-            read.Add(item);
-        }
-
-        comboItems = read;
-    }
+    public void FromJson(JsonObject json) =>
+        comboItems = ConfigJson.ReadRecords<ComboItem>(ConfigJson.RequireArray(json, Keys.COMBO_ITEMS), Keys.COMBO_ITEMS);
 
     public static class Keys
     {

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Quillmoor.Configs;
 
 /// <summary>One combo step: reached after a number of correct throws, it multiplies points until idle too long.</summary>
-public record struct ComboItem
+public record struct ComboItem : IJsonRecord
 {
     public int correctMatchesCount;
     public int multiplier;

@@ -110,6 +110,36 @@ public static class ConfigJson
         var other => throw WrongKind($"{key}[{index}]", "an object", other),
     };
 
+    /// <summary>Writes each record into a fresh object of an array.</summary>
+    public static JsonArray WriteRecords<T>(List<T> records)
+        where T : struct, IJsonRecord
+    {
+        var array = new JsonArray();
+        foreach (var record in records)
+        {
+            var item = new JsonObject();
+            record.ToJson(item);
+            array.Add(item);
+        }
+
+        return array;
+    }
+
+    /// <summary>A new list with one record per element; a null element is a record of zeros.</summary>
+    public static List<T> ReadRecords<T>(JsonArray array, string key)
+        where T : struct, IJsonRecord
+    {
+        var records = new List<T>(array.Count);
+        for (var i = 0; i < array.Count; i++)
+        {
+            var record = default(T);
+            record.FromJson(ElementObject(array, i, key));
+            records.Add(record);
+        }
+
+        return records;
+    }
+
     /// <summary>Writes the nested record's fields into a fresh object under <paramref name="key"/>.</summary>
     public static void WriteObject(JsonObject json, string key, Action<JsonObject> write)
     {

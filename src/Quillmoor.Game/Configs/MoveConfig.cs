@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Quillmoor.Configs;
 
 /// <summary>How a thrown piece of garbage flies to its bin.</summary>
-public record struct MoveConfig
+public record struct MoveConfig : IJsonRecord
 {
     public float moveSpeed;
     public float firingAngle;

@@ -8,35 +8,11 @@ public sealed class SwipeConfig
 {
     public List<SwipeRange> ranges = [];
 
-    public void ToJson(JsonObject json)
-    {
-        var array = new JsonArray();
-        foreach (var range in ranges)
-        {
-            var item = new JsonObject();
-            range.ToJson(item);
-            array.Add(item);
-        }
-
-        json[Keys.RANGES] = array;
-    }
+    public void ToJson(JsonObject json) => json[Keys.RANGES] = ConfigJson.WriteRecords(ranges);
 
     /// <summary>Replaces the ranges; a missing "ranges" gives none, a null element a range of zeros.</summary>
-    public void FromJson(JsonObject json)
-    {
-        var read = new List<SwipeRange>();
-        if (ConfigJson.ReadArray(json, Keys.RANGES) is { } array)
-        {
-            for (var i = 0; i < array.Count; i++)
-            {
-                var range = default(SwipeRange);
-                range.FromJson(ConfigJson.ElementObject(array, i, Keys.RANGES));
-                read.Add(range);
-            }
-        }
-
-        ranges = read;
-    }
+    public void FromJson(JsonObject json) =>
+        ranges = ConfigJson.ReadArray(json, Keys.RANGES) is { } array ? ConfigJson.ReadRecords<SwipeRange>(array, Keys.RANGES) : [];
 
     public static class Keys
     {

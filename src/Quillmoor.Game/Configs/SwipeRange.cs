@@ -4,7 +4,7 @@ using Quillmoor.Configs;
 namespace Quillmoor.InputProcessing;
 
 /// <summary>A swipe direction and the half-open angle range [minAngle, maxAngle) that selects it.</summary>
-public record struct SwipeRange
+public record struct SwipeRange : IJsonRecord
 {
     public Direction direction;
     public float minAngle;
