@@ -1,4 +1,5 @@
 using Quillmoor.Configs;
+using Quillmoor.InputProcessing;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
 using Quillmoor.UI;
@@ -17,6 +18,7 @@ public sealed class DefaultDependencies : IDependencyContainer
         var viewManager = manager.viewManager
             ?? throw new InvalidOperationException("The locator template has no view manager template.");
 
+        DependencyManager.Add<InputListener>(new ComponentImmediateFactory<InputListener>(parent));
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
