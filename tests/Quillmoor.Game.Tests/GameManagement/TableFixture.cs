@@ -27,7 +27,10 @@ internal sealed class TableFixture : IDisposable
 
     private readonly TempFolder preferences = new();
 
-    public TableFixture(EngineHost host, bool tutorialFinished = true)
+    private readonly TableGameOwner? owner;
+
+    /// <summary><paramref name="addOwner"/>, when given, puts another owner of the game's lifecycle on the table.</summary>
+    public TableFixture(EngineHost host, bool tutorialFinished = true, Action<SceneObject>? addOwner = null)
     {
         Host = host;
         GameRandom.Seed(7);
@@ -63,7 +66,15 @@ internal sealed class TableFixture : IDisposable
         Center = Place("Center", new Vector3(0f, 0f, 4f));
         Right = Place("Right", new Vector3(2f, 0f, 3f));
         GarbagePoint = Place("Garbage Point", new Vector3(0f, 0.5f, 0f));
-        Owner = Table.AddComponent<TableGameOwner>();
+        if (addOwner is null)
+        {
+            owner = Table.AddComponent<TableGameOwner>();
+        }
+        else
+        {
+            addOwner(Table);
+        }
+
         Game = Table.AddComponent<Game>(g =>
         {
             g.leftBin = Left;
@@ -104,7 +115,7 @@ internal sealed class TableFixture : IDisposable
 
     public Transform GarbagePoint { get; }
 
-    public TableGameOwner Owner { get; }
+    public TableGameOwner Owner => owner ?? throw new InvalidOperationException("This table has another lifecycle owner.");
 
     public Game Game { get; }
 

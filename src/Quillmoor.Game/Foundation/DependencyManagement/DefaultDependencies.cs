@@ -2,6 +2,7 @@ using Quillmoor.Configs;
 using Quillmoor.InputProcessing;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
+using Quillmoor.Seeds;
 using Quillmoor.UI;
 
 namespace Quillmoor.DependencyManagement;
@@ -24,6 +25,9 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
         DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
+        DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
+        DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
+        DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }
