@@ -12,7 +12,7 @@ internal sealed class SimulatedScene : IDisposable
 
     private readonly TempFolder folder = new();
 
-    public SimulatedScene(EngineHost host, float recognitionDelay = 0.5f, float floorFindDelay = 1f)
+    public SimulatedScene(EngineHost host, float recognitionDelay = 0.5f, float floorFindDelay = 1f, FocusMode[]? focusModes = null)
     {
         Host = host;
         WriteDataSet(Cards, """{ "targets": [ { "name": "Owl", "width": 0.063, "height": 0.088 }, { "name": "Fox", "width": 0.05, "height": 0.05 } ] }""");
@@ -20,7 +20,7 @@ internal sealed class SimulatedScene : IDisposable
         {
             recognitionDelay = recognitionDelay,
             floorFindDelay = floorFindDelay,
-            focusModes = [FocusMode.ContinuousAuto, FocusMode.SingleShotAuto],
+            focusModes = focusModes ?? [FocusMode.ContinuousAuto, FocusMode.SingleShotAuto],
             dataSetsFolder = folder.Path,
         });
         TrackingPlatform.Use(() => Sdk);

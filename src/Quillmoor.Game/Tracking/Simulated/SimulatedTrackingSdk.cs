@@ -190,22 +190,29 @@ public sealed class SimulatedTrackingSdk : ITrackingSdk
         }
     }
 
+    /// <summary>
+    /// Gives each card of a newly active set its target object. A target left by a set that is
+    /// no longer active is taken over, so loading a set again keeps one object per card.
+    /// </summary>
     private void MakeTargets(ICardDataSet dataSet)
     {
-        if (host is null || targets.Exists(t => t.Exists && t.DataSet == dataSet))
+        if (host is null)
         {
             return;
         }
 
+        targets.RemoveAll(t => !t.Exists);
         foreach (var info in dataSet.targets)
         {
-            var obj = host.CreateObject(info.name);
-            targets.Add(obj.AddComponent<CardTarget>(t =>
+            var target = targets.Find(t => t.TargetName == info.name && (t.DataSet == dataSet || !cardTracker.ActiveDataSets.Contains(t.DataSet!)));
+            if (target is null)
             {
-                t.TargetName = info.name;
-                t.PrintedSize = info.printedSize;
-                t.DataSet = dataSet;
-            }));
+                target = host.CreateObject(info.name).AddComponent<CardTarget>(t => t.TargetName = info.name);
+                targets.Add(target);
+            }
+
+            target.PrintedSize = info.printedSize;
+            target.DataSet = dataSet;
         }
     }
 
