@@ -3,6 +3,7 @@ using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
+using Quillmoor.LocalizationManagement;
 using Quillmoor.Scenes;
 using Quillmoor.UI;
 using Quillmoor.UI.Theme;
@@ -22,6 +23,7 @@ public static class GameBootstrap
         host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
+        LocalizationResources.Register(host.Resources, LocalizationResources.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
         host.Scenes.Register(ScanScene.NAME, ScanScene.Build);

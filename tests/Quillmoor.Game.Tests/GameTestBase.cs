@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Tests.Backend;
 
 namespace Quillmoor.Tests;
 
@@ -12,17 +13,22 @@ public abstract class GameTestBase : IDisposable
     {
         EngineStatics.ResetAll();
         Log.AddSink(LogSink);
+        Content = new ContentHostFixture();
         Host = new EngineHost();
         GameBootstrap.Install(Host);
     }
 
     protected EngineHost Host { get; }
 
+    /// <summary>The test's own content host, cache and preferences, so no test reads or writes the user's.</summary>
+    protected ContentHostFixture Content { get; }
+
     protected MemoryLogSink LogSink { get; } = new();
 
     public void Dispose()
     {
         EngineStatics.ResetAll();
+        Content.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -154,6 +154,6 @@ public sealed class SeedManagerTests : StoredGameTestBase
         Assert.All(Enum.GetNames<SeedType>(), name => Assert.False(disk.HasKey("TotalSeeds_" + name)));
         Assert.Equal(8, seeds.GetPlantedSeeds());
         seeds.ClearPlantedSeeds();
-        Assert.Equal(0, Flushed.Count);
+        Assert.All(Enum.GetNames<SeedType>(), name => Assert.False(Flushed.HasKey("PlantedSeeds_" + name)));
     }
 }
