@@ -13,6 +13,7 @@ internal static class GameConfigContent
     {
         config.FromJson(json);
         ApplyGarbage(config.garbageConfig, ConfigJson.RequireObject(json, GameConfig.Keys.GARBAGE_CONFIG), content);
+        GameSettingsDefaultsContent.Apply(config, json);
     }
 
     private static void ApplyGarbage(GarbageConfig garbage, JsonObject json, ContentReader content)
