@@ -20,6 +20,9 @@ public sealed class SimulatedTrackerConfig
     /// <summary>The folder of the data-set files, one "{name}.json" each.</summary>
     public string dataSetsFolder { get; init; } = string.Empty;
 
+    /// <summary>How the virtual camera's desk looks and how much the hand holding it wobbles.</summary>
+    public SimulatedDeskLook desk { get; init; } = new();
+
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "Tracking");
 
     /// <summary>The settings of <paramref name="folder"/>; a missing or broken file gives the defaults, with an error.</summary>
@@ -36,6 +39,7 @@ public sealed class SimulatedTrackerConfig
                 floorFindDelay = NonNegative(ConfigJson.ReadFloat(json, nameof(floorFindDelay)), nameof(floorFindDelay)),
                 focusModes = ContentReader.Enums<FocusMode>(json, nameof(focusModes)),
                 dataSetsFolder = dataSets,
+                desk = SimulatedDeskLook.Read(ConfigJson.RequireObject(json, nameof(desk))),
             };
         }
         catch (Exception e) when (e is ConfigFormatException or IOException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Rendering;
 
@@ -12,6 +13,8 @@ namespace Quillmoor.Tracking.Simulated;
 /// </summary>
 public sealed class SimulatedTrackingSdk : ITrackingSdk
 {
+    public const string CARD_FACE_FOLDER = "Cards/";
+
     private readonly SimulatedTrackerConfig config;
     private readonly SimulatedCameraDevice camera;
     private readonly SimulatedCardTracker cardTracker;
@@ -30,11 +33,18 @@ public sealed class SimulatedTrackingSdk : ITrackingSdk
         cardTracker = new SimulatedCardTracker(config.dataSetsFolder);
         floorTracker = new SimulatedFloorTracker(config.floorFindDelay);
         cardTracker.DataSetActivated += MakeTargets;
-        cardTracker.SeeingChanged += () => Refresh(0f);
+        cardTracker.SeeingChanged += () =>
+        {
+            Refresh(0f);
+            CardsChanged?.Invoke();
+        };
     }
 
     /// <summary>Raised when a card is laid in view or taken away; the argument is the card now in view, or null.</summary>
     public event Action<string?>? CardInViewChanged;
+
+    /// <summary>Raised when the cards of the active data sets change.</summary>
+    public event Action? CardsChanged;
 
     public bool IsStarted { get; private set; }
 
@@ -103,6 +113,27 @@ public sealed class SimulatedTrackingSdk : ITrackingSdk
 
         return names;
     }
+
+    /// <summary>The printed size of a card of the active sets; zero for an unknown card.</summary>
+    public Vector2 PrintedSize(string cardName)
+    {
+        foreach (var set in cardTracker.ActiveDataSets)
+        {
+            foreach (var target in set.targets)
+            {
+                if (target.name == cardName)
+                {
+                    return target.printedSize;
+                }
+            }
+        }
+
+        return Vector2.Zero;
+    }
+
+    /// <summary>The picture printed on the card, from the content bundle; null when the bundle lacks it.</summary>
+    public Texture2D? CardFace(string cardName) =>
+        DependencyManager.Get<BundlesManager>()?.bundle?.GetPicture(CARD_FACE_FOLDER + cardName);
 
     /// <summary>Lays <paramref name="cardName"/> in view, taking away the card there before.</summary>
     public void PutCardInView(string cardName)
@@ -214,6 +245,8 @@ public sealed class SimulatedTrackingSdk : ITrackingSdk
             target.PrintedSize = info.printedSize;
             target.DataSet = dataSet;
         }
+
+        CardsChanged?.Invoke();
     }
 
     private void Forget()
