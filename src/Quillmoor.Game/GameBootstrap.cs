@@ -1,3 +1,4 @@
+using Quillmoor.ARManagement;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
@@ -5,6 +6,7 @@ using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Scenes;
+using Quillmoor.Tracking;
 using Quillmoor.UI;
 using Quillmoor.UI.Theme;
 
@@ -29,6 +31,7 @@ public static class GameBootstrap
         host.Scenes.Register(ScanScene.NAME, ScanScene.Build);
         host.Scenes.Register(EarthScene.NAME, EarthScene.Build);
         host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
+        ARManager.platform = new TrackingARPlatform();
         DependencyManager.UseHost(host);
     }
 }

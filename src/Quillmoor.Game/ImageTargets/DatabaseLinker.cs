@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Logging;
 
 namespace Quillmoor.ImageTargets;
@@ -42,6 +43,28 @@ public sealed class DatabaseLinker
         }
 
         return linker;
+    }
+
+    /// <summary>The content bundle's table, its Zumis from the catalogue; empty, with an error, when it is missing or broken.</summary>
+    public static DatabaseLinker FromBundle()
+    {
+        var text = DependencyManager.Get<BundlesManager>()?.GetDatabaseLinker();
+        if (text is null)
+        {
+            Log.Error("The content bundle has no card linker; no card has a Zumi.");
+            return new DatabaseLinker();
+        }
+
+        var zumis = DependencyManager.Get<ZumisConfigsCollection>()?.GetAllZumis() ?? [];
+        try
+        {
+            return Read(ConfigJson.ParseObject(text), id => zumis.Find(z => z.id == id));
+        }
+        catch (ConfigFormatException e)
+        {
+            Log.Error($"The content bundle's card linker is unreadable: {e.Message}");
+            return new DatabaseLinker();
+        }
     }
 
     /// <summary>An optional true or false; anything else is a fault of the table.</summary>

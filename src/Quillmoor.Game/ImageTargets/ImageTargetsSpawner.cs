@@ -40,7 +40,7 @@ public sealed class ImageTargetsSpawner : Component
     /// <summary>The linker set on the component, else the content bundle's, taken on first use.</summary>
     public DatabaseLinker databaseLinker
     {
-        get => _databaseLinker ??= Host.Resources.Load<DatabaseLinker>(DatabaseLinker.BUNDLE_ASSET) ?? new DatabaseLinker();
+        get => _databaseLinker ??= DatabaseLinker.FromBundle();
         set => _databaseLinker = value;
     }
 

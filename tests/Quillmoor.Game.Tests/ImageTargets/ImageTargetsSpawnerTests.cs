@@ -71,6 +71,7 @@ public sealed class ImageTargetsSpawnerTests : StoredGameTestBase, IDisposable
         scan.Show("Owl");
         var first = scan.Handler("Owl").spawnedZumi!;
         Assert.Equal(["found Owl", "scanned owl", "init owl", "spawn"], scan.Events);
+        Assert.True(Flushed.GetInt("owl_Unlocked") == 1);
         Assert.Equal("Owl model", first.Name);
         Assert.Same(scan.Scene.Target("Owl").Transform, first.Transform.Parent);
 
@@ -94,6 +95,7 @@ public sealed class ImageTargetsSpawnerTests : StoredGameTestBase, IDisposable
         Step();
 
         Assert.Equal(["found Fox", "lost Fox"], scan.Events);
+        Assert.False(Flushed.HasKey("owl_Unlocked"));
         Assert.Equal(0, scan.Scene.Target("Fox").Transform.ChildCount);
     }
 
