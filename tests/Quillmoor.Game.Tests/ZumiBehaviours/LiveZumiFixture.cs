@@ -58,10 +58,12 @@ internal sealed class LiveZumiFixture : IDisposable
     public void ShowOwl()
     {
         Scan.Scene.Sdk.PutCardInView("Owl");
-        while (Scan.Handler("Owl").spawnedZumi is null)
+        for (var i = 0; i < 200 && Scan.Handler("Owl").spawnedZumi is null; i++)
         {
             Host.Step(0.02f);
         }
+
+        Assert.NotNull(Scan.Handler("Owl").spawnedZumi);
     }
 
     public void Dispose() => Scan.Dispose();
