@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Quillmoor.Tracking;
 
 namespace Gleamo.CommandLine;
 
@@ -35,9 +36,16 @@ public static class GameCommandLine
             HelpName = "NAME",
         };
 
+        var tracker = new Option<string>("--tracker")
+        {
+            Description = "The tracking layer in place of the phone's AR camera: simulated (a virtual camera with a card tray)",
+            DefaultValueFactory = _ => TrackingPlatform.SIMULATED,
+        };
+        tracker.AcceptOnlyFromAmong([.. TrackingPlatform.Names]);
+
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
         {
-            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene,
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, tracker,
         };
         root.Validators.Add(result =>
         {
@@ -70,6 +78,7 @@ public static class GameCommandLine
             Frames = result.GetValue(frames),
             Headless = result.GetValue(headless),
             Scene = result.GetValue(scene),
+            Tracker = result.GetValue(tracker) ?? TrackingPlatform.SIMULATED,
         }));
         return root;
     }

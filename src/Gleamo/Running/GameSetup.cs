@@ -6,6 +6,7 @@ using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Time;
 using Quillmoor.Platform;
+using Quillmoor.Tracking;
 
 namespace Gleamo.Running;
 
@@ -29,6 +30,7 @@ public static class GameSetup
 
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         GameBootstrap.Install(host);
+        TrackingPlatform.Use(options.Tracker);
         return host;
     }
 

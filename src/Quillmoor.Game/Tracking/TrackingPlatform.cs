@@ -17,7 +17,25 @@ public static class TrackingPlatform
         EngineStatics.RegisterReset(Reset);
     }
 
+    /// <summary>The name of the simulated layer, the default.</summary>
+    public const string SIMULATED = "simulated";
+
+    /// <summary>The layers that can be chosen by name.</summary>
+    public static readonly IReadOnlyList<string> Names = [SIMULATED];
+
     public static ITrackingSdk Current => current ??= factory();
+
+    /// <summary>Picks a layer by name; false, and the choice unchanged, for a name that is not one of <see cref="Names"/>.</summary>
+    public static bool Use(string name)
+    {
+        if (name != SIMULATED)
+        {
+            return false;
+        }
+
+        Use(SimulatedTrackingSdk.CreateDefault);
+        return true;
+    }
 
     /// <summary>Makes the layer on first use with <paramref name="create"/>; the one in use is dropped.</summary>
     public static void Use(Func<ITrackingSdk> create)
