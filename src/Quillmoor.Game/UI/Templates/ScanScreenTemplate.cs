@@ -37,13 +37,13 @@ public static class ScanScreenTemplate
         screen.backButton = back.SceneObject;
 
         var scan = Group(kit, rect, "Scan panel", active: true);
-        kit.Panel(scan.Transform, new Vector2(960, 220), new Vector2(0, 700));
-        kit.PlacedText(scan.Transform, "scan.hint", theme.BodySize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 700), 860);
+        kit.Panel(scan.Transform, new Vector2(960, 220), new Vector2(0, 600));
+        kit.PlacedText(scan.Transform, "scan.hint", theme.BodySize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 600), 860);
         screen.scanPanel = scan.SceneObject;
 
         var found = Group(kit, rect, "Zumi found panel", active: false);
-        kit.Panel(found.Transform, new Vector2(840, 200), new Vector2(0, 720));
-        screen.zumiNameLabel = kit.PlacedText(found.Transform, "view.scanScreen", theme.HeadingSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 720), 760, bold: true);
+        kit.Panel(found.Transform, new Vector2(840, 200), new Vector2(0, 610));
+        screen.zumiNameLabel = kit.PlacedText(found.Transform, "view.scanScreen", theme.HeadingSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 610), 760, bold: true);
         var start = kit.PrimaryButton(found.Transform, "scan.start");
         start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(620, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
         start.OnClick.AddListener(screen.StartGame);
@@ -54,7 +54,7 @@ public static class ScanScreenTemplate
         photo.OnClick.AddListener(screen.EnterPhotoMode);
         screen.zumiFoundPanel = found.SceneObject;
 
-        var hint = kit.PlacedText(rect.Transform, "scan.gameHint", theme.SmallSize, theme.TextOnDark, new Vector2(0.5f, 0.5f), new Vector2(0, 560), 900);
+        var hint = kit.PlacedText(rect.Transform, "scan.gameHint", theme.SmallSize, theme.TextOnDark, new Vector2(0.5f, 0.5f), new Vector2(0, 450), 900);
         hint.SceneObject.SetActive(false);
         screen.gameHint = hint.SceneObject;
 
