@@ -1,3 +1,4 @@
+using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Seeds;
 
@@ -10,6 +11,7 @@ namespace Quillmoor;
 public sealed class DevTool
 {
     private SeedManager? _seedManager;
+    private ZumisPreferences? _zumisPreferences;
 
     public event Action<float>? GameTimeAdded;
 
@@ -21,6 +23,8 @@ public sealed class DevTool
 
     public SeedManager seedManager => _seedManager ??= DependencyManager.Require<SeedManager>();
 
+    public ZumisPreferences zumisPreferences => _zumisPreferences ??= DependencyManager.Require<ZumisPreferences>();
+
     public void AddGameTime(float time) => GameTimeAdded?.Invoke(time);
 
     public void SubtractGameTime(float time) => GameTimeSubtracted?.Invoke(time);
@@ -30,6 +34,12 @@ public sealed class DevTool
     public void SubtractGameScore(int score) => GameScoreSubstracted?.Invoke(score);
 
     public void AddSeedsOfType(SeedType seedType, int amount) => seedManager.AddSeedsByType(seedType, amount);
+
+    public void ClearHighScore() => zumisPreferences.ClearHighScore();
+
+    public void UnlockAllZumis() => zumisPreferences.UnlockAllZumis(true);
+
+    public void LockAllZumis() => zumisPreferences.UnlockAllZumis(false);
 
     public void ClearTotalSeedAmount() => seedManager.ClearTotalSeedAmount();
 

@@ -8,31 +8,23 @@ using Quillmoor.Tests.GameManagement;
 
 namespace Quillmoor.Game.Tests.SkillManagement;
 
-public sealed class SkillEffectTests : StoredGameTestBase
+public sealed class SkillEffectTests : GameTableTestBase
 {
-    private readonly GameTable table;
 
-    public SkillEffectTests()
-    {
-        table = new GameTable(Host);
-    }
+    private Skill Skill => Table.Manager.skill!;
 
-    private Skill Skill => table.Manager.skill!;
-
-    private GarbageSpawner Spawner => table.Game.garbageSpawner!;
-
-    private DevTool DevTool => DependencyManager.Require<DevTool>();
+    private GarbageSpawner Spawner => Table.Game.garbageSpawner!;
 
     private List<TrashBin?> Bins =>
-        [TableFixture.BinAt(table.Game.leftBin!), TableFixture.BinAt(table.Game.centerBin!), TableFixture.BinAt(table.Game.rightBin!)];
+        [TableFixture.BinAt(Table.Game.leftBin!), TableFixture.BinAt(Table.Game.centerBin!), TableFixture.BinAt(Table.Game.rightBin!)];
 
     /// <summary>Starts a game with a skill of these effects, charged and waiting for the player.</summary>
     private void StartCharged(params SkillEffectType[] effects)
     {
-        table.Skill.effects = [.. effects];
-        table.StartAndPlay();
-        DevTool.AddGameScore((int)table.Skill.points);
-        table.StepUntil(() => table.PieceWaiting);
+        Table.Skill.effects = [.. effects];
+        Table.StartAndPlay();
+        DevTool.AddGameScore((int)Table.Skill.points);
+        Table.StepUntil(() => Table.PieceWaiting);
     }
 
     [Fact]
@@ -45,7 +37,7 @@ public sealed class SkillEffectTests : StoredGameTestBase
         Assert.All(Bins, b => Assert.Equal(TrashBinType.Universal, b!.trashBinType));
 
         StepSeconds(4f);
-        table.StepUntil(() => table.PieceWaiting && Bins.All(b => b is { trashBinType: not TrashBinType.Universal }));
+        Table.StepUntil(() => Table.PieceWaiting && Bins.All(b => b is { trashBinType: not TrashBinType.Universal }));
         var piece = Spawner.currentGarbage!.garbageType;
         Assert.Contains(Bins, b => b!.ContainsGarbage(piece));
     }
@@ -61,7 +53,7 @@ public sealed class SkillEffectTests : StoredGameTestBase
         StepSeconds(2f);
 
         Assert.All(Bins, Assert.Null);
-        Assert.Contains(TrashBinType.Universal, table.Game.trashBinSpawner!.overrideReservedTypes);
+        Assert.Contains(TrashBinType.Universal, Table.Game.trashBinSpawner!.overrideReservedTypes);
     }
 
     [Fact]
@@ -74,7 +66,7 @@ public sealed class SkillEffectTests : StoredGameTestBase
         Skill.Apply();
 
         Assert.Equal(1, spawned);
-        Assert.True(table.PieceWaiting);
+        Assert.True(Table.PieceWaiting);
         Assert.Equal(2, Spawner.currentGarbage!.count);
     }
 
@@ -82,7 +74,7 @@ public sealed class SkillEffectTests : StoredGameTestBase
     public void Double_efficiency_during_a_pending_spawn_replaces_nothing_and_the_next_piece_is_worth_two()
     {
         StartCharged(SkillEffectType.DoubleEfficiency);
-        table.Hit();
+        Table.Hit();
         Assert.True(Spawner.SpawnTimer > 0f);
         var spawned = 0;
         Spawner.GarbageSpawned += () => spawned++;
@@ -90,7 +82,7 @@ public sealed class SkillEffectTests : StoredGameTestBase
         Skill.Apply();
         Assert.Equal(0, spawned);
 
-        table.StepUntil(() => table.PieceWaiting);
+        Table.StepUntil(() => Table.PieceWaiting);
         Assert.Equal((1, 2), (spawned, Spawner.currentGarbage!.count));
     }
 
@@ -105,15 +97,15 @@ public sealed class SkillEffectTests : StoredGameTestBase
         Skill.Apply();
         Assert.False(input.Enabled);
         StepSeconds(0.45f);
-        Assert.True(table.PieceWaiting);
+        Assert.True(Table.PieceWaiting);
         StepSeconds(0.1f);
-        Assert.False(table.Landed);
+        Assert.False(Table.Landed);
 
-        table.StepUntil(() => table.Landed);
-        table.StepUntil(() => table.PieceWaiting);
+        Table.StepUntil(() => Table.Landed);
+        Table.StepUntil(() => Table.PieceWaiting);
         StepSeconds(0.45f);
-        Assert.True(table.PieceWaiting);
-        table.StepUntil(() => hits == 2, 60);
+        Assert.True(Table.PieceWaiting);
+        Table.StepUntil(() => hits == 2, 60);
 
         StepSeconds(5f);
         Assert.True(input.Enabled);
@@ -128,19 +120,13 @@ public sealed class SkillEffectTests : StoredGameTestBase
         Quillmoor.GameManagement.Game.Hit += _ => hits++;
 
         Skill.Apply();
-        var frozenAt = table.Clock.current;
+        var frozenAt = Table.Clock.current;
         StepSeconds(4.9f);
-        Assert.Equal(frozenAt, table.Clock.current);
+        Assert.Equal(frozenAt, Table.Clock.current);
         Assert.True(hits >= 2);
 
         StepSeconds(0.2f);
-        Assert.False(table.Clock.pause);
+        Assert.False(Table.Clock.pause);
         Assert.True(DependencyManager.Require<InputListener>().Enabled);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        table.Dispose();
-        base.Dispose(disposing);
     }
 }
