@@ -4,6 +4,7 @@ using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
+using Quillmoor.ImageTargets;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Scenes;
 using Quillmoor.Tracking;
@@ -31,6 +32,7 @@ public static class GameBootstrap
         host.Scenes.Register(ScanScene.NAME, ScanScene.Build);
         host.Scenes.Register(EarthScene.NAME, EarthScene.Build);
         host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
+        host.Resources.Register(DatabaseLinker.RESOURCE_PATH, () => DatabaseLinker.FromFile(DatabaseLinker.BuiltInFile));
         ARManager.platform = new TrackingARPlatform();
         DependencyManager.UseHost(host);
     }

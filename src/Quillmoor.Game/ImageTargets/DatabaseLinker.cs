@@ -45,13 +45,32 @@ public sealed class DatabaseLinker
         return linker;
     }
 
+    /// <summary>The built-in copy shipped beside the executable.</summary>
+    public static string BuiltInFile => Path.Combine(AppContext.BaseDirectory, "content", "Characters", "DatabaseLinker.json");
+
     /// <summary>The content bundle's table, its Zumis from the catalogue; empty, with an error, when it is missing or broken.</summary>
-    public static DatabaseLinker FromBundle()
+    public static DatabaseLinker FromBundle() =>
+        FromText(DependencyManager.Get<BundlesManager>()?.GetDatabaseLinker(), "The content bundle's card linker");
+
+    /// <summary>The built-in table of <paramref name="file"/>, read the same way.</summary>
+    public static DatabaseLinker FromFile(string file)
     {
-        var text = DependencyManager.Get<BundlesManager>()?.GetDatabaseLinker();
+        try
+        {
+            return FromText(File.ReadAllText(file), $"The built-in card linker '{file}'");
+        }
+        catch (IOException e)
+        {
+            Log.Error($"The built-in card linker '{file}' cannot be read: {e.Message}");
+            return new DatabaseLinker();
+        }
+    }
+
+    private static DatabaseLinker FromText(string? text, string what)
+    {
         if (text is null)
         {
-            Log.Error("The content bundle has no card linker; no card has a Zumi.");
+            Log.Error($"{what} is missing; no card has a Zumi.");
             return new DatabaseLinker();
         }
 
@@ -62,7 +81,7 @@ public sealed class DatabaseLinker
         }
         catch (ConfigFormatException e)
         {
-            Log.Error($"The content bundle's card linker is unreadable: {e.Message}");
+            Log.Error($"{what} is unreadable: {e.Message}");
             return new DatabaseLinker();
         }
     }

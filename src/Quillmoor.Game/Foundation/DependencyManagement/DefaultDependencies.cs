@@ -1,6 +1,7 @@
 using Quillmoor.Backend;
 using Quillmoor.Backend.GameConfigJson;
 using Quillmoor.Configs;
+using Quillmoor.ImageTargets;
 using Quillmoor.InputProcessing;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Pooling;
@@ -30,6 +31,7 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
         DependencyManager.Add<ApplicationVersion>(new LazyLoadFactory(typeof(ApplicationVersion)));
         DependencyManager.Add<ZumisConfigsCollection>(new LazyLoadFactory(typeof(ZumisConfigsCollection)));
+        DependencyManager.Add<DatabaseLinker>(new ResourceFactory(typeof(DatabaseLinker), DatabaseLinker.RESOURCE_PATH));
         DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
         DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
