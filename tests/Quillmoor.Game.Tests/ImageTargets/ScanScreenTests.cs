@@ -1,5 +1,6 @@
 using Quillmoor.Engine.Logging;
 using Quillmoor.Tests;
+using Quillmoor.UI.Views;
 using Quillmoor.Zumis;
 
 namespace Quillmoor.Game.Tests.ImageTargets;
@@ -121,5 +122,18 @@ public sealed class ScanScreenTests : GameTestBase
         Assert.True(scan.Sdk.CardTracker!.IsActive);
         scan.Show("Puffwing");
         Assert.True(scan.Shows(screen.zumiFoundPanel));
+    }
+
+    [Fact]
+    public void Going_back_to_the_main_scene_closes_the_scan_screen_and_lets_the_tracking_layer_go()
+    {
+        scan.Show("Puffwing");
+
+        Host.Scenes.LoadSceneImmediate(Quillmoor.Scenes.MainScene.NAME);
+        Host.StepFrames(5);
+
+        Assert.False(scan.Sdk.IsStarted);
+        Assert.Null(scan.Sdk.CardInView);
+        Assert.Null(Host.FindFirst<ScanScreen>(includeInactive: true));
     }
 }
