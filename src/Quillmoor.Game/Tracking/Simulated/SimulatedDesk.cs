@@ -20,7 +20,7 @@ public static class SimulatedDesk
         lamp.AddComponent<DirectionalLight>(l => l.Color = look.light);
 
         Slab(host, "Desk", new Vector3(0f, -0.06f, 0f), new Vector3(8f, 0.1f, 6f), look.desk);
-        Slab(host, "Mat", new Vector3(0f, -0.005f, 0f), new Vector3(2.2f, 0.01f, 2.6f), look.mat);
+        Slab(host, "Mat", new Vector3(0f, -0.005f, 0f), new Vector3(1.7f, 0.01f, 2.1f), look.mat);
         host.CreateObject("Card on desk").AddComponent<CardOnDesk>(c =>
         {
             c.sdk = sdk;
