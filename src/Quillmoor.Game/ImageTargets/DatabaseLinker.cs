@@ -59,7 +59,7 @@ public sealed class DatabaseLinker
         {
             return FromText(File.ReadAllText(file), $"The built-in card linker '{file}'");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The built-in card linker '{file}' cannot be read: {e.Message}");
             return new DatabaseLinker();

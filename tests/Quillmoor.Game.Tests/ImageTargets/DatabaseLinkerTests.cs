@@ -32,4 +32,22 @@ public sealed class DatabaseLinkerTests : GameTestBase
     [InlineData("""{ "links": [ 7 ] }""")]
     public void A_malformed_link_is_refused(string json) =>
         Assert.Throws<ConfigFormatException>(() => DatabaseLinker.Read(ConfigJson.ParseObject(json), ById));
+
+    [Theory]
+    [InlineData(null, "cannot be read")]
+    [InlineData("{ \"links\": 5 }", "is unreadable")]
+    public void A_missing_or_broken_built_in_file_gives_an_empty_table_and_an_error(string? json, string error)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("DatabaseLinker.json");
+        if (json is not null)
+        {
+            File.WriteAllText(file, json);
+        }
+
+        var linker = DatabaseLinker.FromFile(file);
+
+        Assert.Empty(linker.links);
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(error, StringComparison.Ordinal));
+    }
 }
