@@ -136,4 +136,17 @@ public sealed class ScanScreenTests : GameTestBase
         Assert.Null(scan.Sdk.CardInView);
         Assert.Null(Host.FindFirst<ScanScreen>(includeInactive: true));
     }
+
+    [Fact]
+    public void A_scan_scene_with_a_zumi_on_its_card_allocates_nothing_per_frame()
+    {
+        scan.Show("Puffwing");
+        scan.Seconds(3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.StepFrames(300, 0.02f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }
