@@ -1,5 +1,4 @@
 using Quillmoor.Engine.Core;
-using Quillmoor.GameManagement;
 using Quillmoor.ImageTargets;
 using Quillmoor.Tracking;
 using Quillmoor.UI.HUD;
@@ -18,10 +17,6 @@ public static class ScanScene
     {
         TrackingScene.Build(host, withCardTray: true);
         var spawner = host.CreateObject("Image Targets").AddComponent<ImageTargetsSpawner>(s => s.databaseName = CARD_DATA_SET);
-        host.CreateObject("Scan HUD").AddComponent<ScanSceneHUD>(h =>
-        {
-            h.targetsSpawner = spawner;
-            h.gameManagerManager = host.FindFirst<GameManager>(includeInactive: true);
-        });
+        host.CreateObject("Scan HUD").AddComponent<ScanSceneHUD>(h => h.targetsSpawner = spawner);
     }
 }

@@ -21,7 +21,8 @@ internal sealed class ScanSceneFixture
 {
     public const float LINE_SECONDS = 3f;
 
-    public ScanSceneFixture(EngineHost host, ContentHostFixture content)
+    /// <param name="addToScene">Adds more to the scan scene before its first frame (a game table).</param>
+    public ScanSceneFixture(EngineHost host, ContentHostFixture content, Action? addToScene = null)
     {
         Host = host;
         var writer = new BundleWriter(BundlesManager.BUNDLE_NAME);
@@ -35,6 +36,7 @@ internal sealed class ScanSceneFixture
         host.Scenes.LoadSceneImmediate(GameBootstrap.FIRST_SCENE);
         Frames.StepUntil(host, () => DependencyManager.Require<BundlesManager>().FinishedLoading() && host.Scenes.ActiveScene.Name == MainScene.NAME);
         host.Scenes.LoadSceneImmediate(ScanScene.NAME);
+        addToScene?.Invoke();
         host.StepFrames(3);
     }
 

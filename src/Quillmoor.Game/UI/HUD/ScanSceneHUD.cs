@@ -19,6 +19,8 @@ public sealed class ScanSceneHUD : Component
 
     protected override void OnStart()
     {
+        // The table may join the scene after this component was authored; it is found by then.
+        gameManagerManager ??= Host.FindFirst<GameManager>(includeInactive: true);
         viewManager = DependencyManager.Require<ViewManager>();
         viewCollection = DependencyManager.Require<ViewCollection>();
         viewManager.Show(viewCollection.scanScreen);
