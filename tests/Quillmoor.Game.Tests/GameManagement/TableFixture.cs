@@ -5,9 +5,11 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Templates;
+using Quillmoor.Game.Tests;
 using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.GarbageManagement;
 using Quillmoor.InputProcessing;
+using Quillmoor.Preferences;
 using Quillmoor.Tools;
 using Quillmoor.Transforms.TransformPoints;
 
@@ -19,9 +21,11 @@ using Game = Quillmoor.GameManagement.Game;
 /// A game table with three bin places, a spawn point and a main camera, and a small
 /// configuration: one bin per garbage type (capacity 5) plus a universal one, three visuals per type.
 /// </summary>
-internal sealed class TableFixture
+internal sealed class TableFixture : IDisposable
 {
     public const int Capacity = 5;
+
+    private readonly TempFolder preferences = new();
 
     private readonly TableGameOwner? owner;
 
@@ -30,6 +34,7 @@ internal sealed class TableFixture
     {
         Host = host;
         GameRandom.Seed(7);
+        DevicePreferences.Use(PreferenceStore.Open(preferences.Path));
         if (tutorialFinished)
         {
             Quillmoor.Tutorial.TutorialController.FinishGameTutorial();
@@ -148,6 +153,8 @@ internal sealed class TableFixture
 
         Assert.True(done(), "the table did not reach the expected state in time");
     }
+
+    public void Dispose() => preferences.Dispose();
 
     private Transform Place(string name, Vector3 position)
     {
