@@ -8,7 +8,7 @@ using Quillmoor.UI.Views;
 
 namespace Quillmoor.Game.Tests.ImageTargets;
 
-public sealed class CardToGameTests : GameTestBase, IDisposable
+public sealed class CardToGameTests : GameTestBase
 {
     private readonly ScanSceneFixture scan;
     private GameTable? table;
@@ -40,11 +40,5 @@ public sealed class CardToGameTests : GameTestBase, IDisposable
         scan.Sdk.CardTracker.Start();
         scan.Show("Breezle");
         Assert.Null(Host.FindAll<TrackableEventHandler>(includeInactive: true).Single(h => h.SceneObject.Name == "Breezle").spawnedZumi);
-    }
-
-    void IDisposable.Dispose()
-    {
-        table?.Dispose();
-        Dispose();
     }
 }

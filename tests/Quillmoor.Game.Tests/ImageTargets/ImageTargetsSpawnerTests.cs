@@ -134,7 +134,7 @@ public sealed class ImageTargetsSpawnerTests : StoredGameTestBase, IDisposable
     public void After_a_game_started_another_card_places_nothing_and_raises_nothing()
     {
         var scan = Scan();
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.Start();
 
         scan.Show("Owl");

@@ -61,7 +61,7 @@ public sealed class CardTrayTests : GameTestBase
     [Fact]
     public void The_tray_goes_away_once_a_game_has_started()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.Start();
 
         Assert.False(tray.SceneObject.ActiveInHierarchy);

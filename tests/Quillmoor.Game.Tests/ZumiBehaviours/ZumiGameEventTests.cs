@@ -10,7 +10,7 @@ public sealed class ZumiGameEventTests : StoredGameTestBase
     [Fact]
     public void A_live_zumi_cheers_at_a_hit_and_sulks_at_a_miss()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         var zumi = ZumiModel.Alive(new ObjectTemplate("Zumis/Owl", root => root.Host.CreateObject("Zumi", root.Transform))).Copy(Host);
         table.StartAndPlay();
         var animator = zumi.GetComponent<Animator>()!;

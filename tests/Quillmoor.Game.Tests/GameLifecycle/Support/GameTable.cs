@@ -12,7 +12,7 @@ namespace Quillmoor.Game.Tests.GameLifecycle.Support;
 /// The sorting table owned by a real <see cref="GameManager"/>, with a small configuration:
 /// 60 s games, 5 s per miss, 10 points a hit and combo steps at 0, 3 and 6 correct throws.
 /// </summary>
-internal sealed class GameTable : IDisposable
+internal sealed class GameTable
 {
     private readonly TableFixture table;
 
@@ -111,6 +111,4 @@ internal sealed class GameTable : IDisposable
     }
 
     public void StepUntil(Func<bool> done, int maxFrames = 1200) => table.StepUntil(done, maxFrames);
-
-    public void Dispose() => table.Dispose();
 }

@@ -16,7 +16,10 @@ public sealed class TableAutoplayTests : GameTestBase
     {
         GameRandom.Seed(11);
         Quillmoor.Tutorial.TutorialController.FinishGameTutorial();
-        Host.Scenes.LoadSceneImmediate(ScanScene.NAME);
+        // Through the real start-up, so the scan scene finds its card links in the bundle; the
+        // start-up's own lines (this test host serves no configuration document) are not the table's.
+        _ = new Quillmoor.Game.Tests.ImageTargets.ScanSceneFixture(Host, Content);
+        LogSink.Clear();
         var owner = Host.FindFirst<TableGameOwner>()!;
         var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(3));
         int hits = 0, misses = 0, swaps = 0;
