@@ -29,10 +29,15 @@ public static class GameCommandLine
         };
         var frames = new Option<int?>("--frames") { Description = "Frames to run before exiting", HelpName = "N" };
         var headless = new Option<bool>("--headless") { Description = "Run the frame loop with no window or sound device" };
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Start in this scene instead of the game's first one (e.g. Demo, the drawing showcase)",
+            HelpName = "NAME",
+        };
 
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
         {
-            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless,
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene,
         };
         root.Validators.Add(result =>
         {
@@ -64,6 +69,7 @@ public static class GameCommandLine
             ScreenshotPath = result.GetValue(screenshot),
             Frames = result.GetValue(frames),
             Headless = result.GetValue(headless),
+            Scene = result.GetValue(scene),
         }));
         return root;
     }

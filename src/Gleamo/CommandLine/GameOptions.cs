@@ -24,4 +24,7 @@ public sealed record GameOptions
     public int? Frames { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>The scene to start in instead of the game's first scene (the demo, for tests and pictures).</summary>
+    public string? Scene { get; init; }
 }

@@ -8,6 +8,9 @@ namespace Gleamo.Running;
 /// <summary>One run of the game: folders and logging, then the headless or the window loop.</summary>
 public static class GameRunner
 {
+    /// <summary>The exit code of a run refused for what was asked on the command line.</summary>
+    public const int UsageExitCode = 2;
+
     public static int Run(GameOptions options)
     {
         var folders = options.DataDir is { } dir ? GameFolders.Under(Path.GetFullPath(dir)) : GameFolders.Default();

@@ -32,5 +32,17 @@ public static class GameSetup
         return host;
     }
 
-    public static void Start(EngineHost host) => host.Scenes.LoadSceneImmediate(GameBootstrap.FIRST_SCENE);
+    /// <summary>Loads the first scene (or the one asked for); false, with an error logged, when no scene has that name.</summary>
+    public static bool Start(EngineHost host, GameOptions options)
+    {
+        var name = options.Scene ?? GameBootstrap.FIRST_SCENE;
+        if (!host.Scenes.Exists(name))
+        {
+            Log.Error($"There is no scene '{name}'; scenes: {string.Join(", ", host.Scenes.SceneNames.Order(StringComparer.Ordinal))}");
+            return false;
+        }
+
+        host.Scenes.LoadSceneImmediate(name);
+        return true;
+    }
 }

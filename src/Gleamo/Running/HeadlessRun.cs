@@ -14,7 +14,11 @@ public static class HeadlessRun
     {
         var frames = options.Frames ?? throw new ArgumentException("A headless run needs a frame count.", nameof(options));
         var host = GameSetup.CreateHost(new SteppedClock(), options, folders);
-        GameSetup.Start(host);
+        if (!GameSetup.Start(host, options))
+        {
+            return GameRunner.UsageExitCode;
+        }
+
         host.StepFrames(frames, FrameSeconds);
         Log.Info($"Headless run finished after {frames} frames");
         return 0;

@@ -31,7 +31,11 @@ public static class WindowRun
             host.Audio.UseOutput(audio);
         }
 
-        GameSetup.Start(host);
+        if (!GameSetup.Start(host, options))
+        {
+            return GameRunner.UsageExitCode;
+        }
+
         return new WindowLoop(host, clock, window, renderer, audio).Run(options.Frames, options.ScreenshotPath);
     }
 }

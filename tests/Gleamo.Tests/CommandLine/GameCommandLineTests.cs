@@ -8,7 +8,7 @@ public sealed class GameCommandLineTests
     public void Every_option_reaches_the_game()
     {
         var options = Parse("--data-dir", "/tmp/g", "--content-host", "http://127.0.0.1:8080/", "--language", "Ukrainian",
-            "--window", "800x600", "--fullscreen", "--dev", "--screenshot", "a.png", "--frames", "12");
+            "--window", "800x600", "--fullscreen", "--dev", "--screenshot", "a.png", "--frames", "12", "--scene", "Demo");
 
         Assert.Equal(
             new GameOptions
@@ -21,6 +21,7 @@ public sealed class GameCommandLineTests
                 Dev = true,
                 ScreenshotPath = "a.png",
                 Frames = 12,
+                Scene = "Demo",
             },
             options);
     }

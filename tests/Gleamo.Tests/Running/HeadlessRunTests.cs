@@ -27,4 +27,15 @@ public sealed class HeadlessRunTests
         Assert.True(exitCode == 1, output);
         Assert.Contains(game.LogLines(), l => l.StartsWith("[error] Gleamo stopped", StringComparison.Ordinal) && l.Contains("DISPLAY is not set", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_names_that_exist()
+    {
+        using var game = new GameProcess();
+
+        var (exitCode, output) = game.Run(["--headless", "--frames", "5", "--scene", "Nowhere"]);
+
+        Assert.True(exitCode == 2, output);
+        Assert.Contains(game.LogLines(), l => l.StartsWith("[error] There is no scene 'Nowhere'; scenes: ", StringComparison.Ordinal) && l.Contains("Demo", StringComparison.Ordinal));
+    }
 }

@@ -4,13 +4,16 @@ namespace Gleamo.Tests.Running;
 
 public sealed class ScreenshotTests
 {
-    [WindowFact]
-    public void Screenshot_run_saves_a_drawn_window_of_the_requested_size_and_exits_cleanly()
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("Demo")]
+    public void Screenshot_run_saves_a_drawn_window_of_the_requested_size_and_exits_cleanly(string? scene)
     {
         using var game = new GameProcess();
         var png = Path.Combine(game.DataDir, "shot.png");
+        string[] sceneArgs = scene is null ? [] : ["--scene", scene];
 
-        var (exitCode, output) = game.Run(["--screenshot", png, "--frames", "30", "--window", "480x800"]);
+        var (exitCode, output) = game.Run(["--screenshot", png, "--frames", "30", "--window", "480x800", .. sceneArgs]);
 
         Assert.True(exitCode == 0, output);
         Assert.DoesNotContain(game.LogLines(), l => l.StartsWith("[error]", StringComparison.Ordinal));

@@ -16,13 +16,15 @@ public sealed class WindowScene : IDisposable
 
     private readonly RaylibWindow window;
 
-    public WindowScene()
+    public static readonly string BuiltInShaders = Path.Combine(AppContext.BaseDirectory, "content", "Shaders");
+
+    public WindowScene(string? shaderFolder = null)
     {
         EngineStatics.ResetAll();
         Log.AddSink(LogSink);
         Host = new EngineHost();
         window = RaylibWindow.Open(new WindowSettings { Width = 320, Height = 480, Antialiasing = false }, Host);
-        Renderer = new FrameRenderer(Host, FontLibrary.Load(new FontSettings()), Path.Combine(AppContext.BaseDirectory, "content", "Shaders"));
+        Renderer = new FrameRenderer(Host, FontLibrary.Load(new FontSettings()), shaderFolder ?? BuiltInShaders);
         Target = new RenderTexture("target", Size, Size);
         var cameraObject = Host.CreateObject("camera");
         cameraObject.Transform.Position = new Vector3(0, 0, -10);

@@ -1,6 +1,8 @@
 using Quillmoor.Configs;
+using Quillmoor.InputProcessing;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
+using Quillmoor.Seeds;
 using Quillmoor.UI;
 
 namespace Quillmoor.DependencyManagement;
@@ -17,11 +19,15 @@ public sealed class DefaultDependencies : IDependencyContainer
         var viewManager = manager.viewManager
             ?? throw new InvalidOperationException("The locator template has no view manager template.");
 
+        DependencyManager.Add<InputListener>(new ComponentImmediateFactory<InputListener>(parent));
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
         DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
+        DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
+        DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
+        DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }

@@ -1,0 +1,8 @@
+using Quillmoor.InputProcessing;
+
+namespace Quillmoor.Configs;
+
+public sealed partial class GameConfig
+{
+    public GameSettingsDefaults gameSettingsDefaults = new() { language = string.Empty, ARDefaults = new ARDefaults() };
+}

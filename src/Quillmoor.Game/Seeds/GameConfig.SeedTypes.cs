@@ -1,0 +1,6 @@
+namespace Quillmoor.Configs;
+
+public sealed partial class GameConfig
+{
+    public SeedTypeConfig seedTypeConfig = new();
+}

@@ -1,0 +1,46 @@
+using Quillmoor.DependencyManagement;
+using Quillmoor.Seeds;
+
+namespace Quillmoor;
+
+/// <summary>
+/// The cheats behind the developer screen. The four game events have listeners only while a
+/// game runs (its clock and its scoring), so raised outside a game they do nothing.
+/// </summary>
+public sealed class DevTool
+{
+    private SeedManager? _seedManager;
+
+    public event Action<float>? GameTimeAdded;
+
+    public event Action<float>? GameTimeSubtracted;
+
+    public event Action<int>? GameScoreAdded;
+
+    public event Action<int>? GameScoreSubstracted;
+
+    public SeedManager seedManager => _seedManager ??= DependencyManager.Require<SeedManager>();
+
+    public void AddGameTime(float time) => GameTimeAdded?.Invoke(time);
+
+    public void SubtractGameTime(float time) => GameTimeSubtracted?.Invoke(time);
+
+    public void AddGameScore(int score) => GameScoreAdded?.Invoke(score);
+
+    public void SubtractGameScore(int score) => GameScoreSubstracted?.Invoke(score);
+
+    public void AddSeedsOfType(SeedType seedType, int amount) => seedManager.AddSeedsByType(seedType, amount);
+
+    public void ClearTotalSeedAmount() => seedManager.ClearTotalSeedAmount();
+
+    public void ClearSeedsForZumi(string id) => seedManager.ClearSeedsForZumi(id);
+
+    public void ClearPlantedSeeds() => seedManager.ClearPlantedSeeds();
+
+    /// <summary>Forgets every stored preference, on disk too, as a fresh install would start.</summary>
+    public void ClearAll()
+    {
+        PlayerPreferencesExtended.DeleteAll();
+        PlayerPreferencesExtended.Store();
+    }
+}
