@@ -1,8 +1,10 @@
+using Quillmoor.Audio;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
+using Quillmoor.GameManagement.Table;
 using Quillmoor.Scenes;
 using Quillmoor.UI;
 using Quillmoor.UI.Theme;
@@ -21,6 +23,8 @@ public static class GameBootstrap
         host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
         host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
+        GameSounds.Register(host.Resources, GameSounds.DefaultFile);
+        TableTemplates.Register(host.Resources, TableTemplates.DefaultModelsFolder, TableData.Load(TableData.DefaultFile));
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
         host.Scenes.Register(MainScene.NAME, MainScene.Build);

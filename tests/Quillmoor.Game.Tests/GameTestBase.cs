@@ -1,17 +1,23 @@
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Game.Tests;
+using Quillmoor.Preferences;
 
 namespace Quillmoor.Tests;
 
-/// <summary>A fresh headless host with the game installed, statics reset and the log captured.</summary>
+/// <summary>A fresh headless host with the game installed, statics reset, the log captured and preferences in a temporary folder.</summary>
 public abstract class GameTestBase : IDisposable
 {
     protected const float Frame = 1f / 60f;
+
+    private readonly TempFolder preferences = new();
 
     protected GameTestBase()
     {
         EngineStatics.ResetAll();
         Log.AddSink(LogSink);
+        // Services made at start-up write settings, so no test may reach the user's own store.
+        DevicePreferences.Use(PreferenceStore.Open(preferences.Path));
         Host = new EngineHost();
         GameBootstrap.Install(Host);
     }
@@ -23,6 +29,7 @@ public abstract class GameTestBase : IDisposable
     public void Dispose()
     {
         EngineStatics.ResetAll();
+        preferences.Dispose();
         GC.SuppressFinalize(this);
     }
 }

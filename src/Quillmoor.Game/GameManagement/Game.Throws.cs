@@ -13,8 +13,9 @@ public sealed partial class Game
             return;
         }
 
-        throwable.ReachedBreakpoint += OnThrowableReachedBreakpoint;
-        throwable.Reached += OnThrowableReached;
+        // Cached once so that a throw adds no garbage for the collector.
+        throwable.ReachedBreakpoint += onBreakpoint ??= OnThrowableReachedBreakpoint;
+        throwable.Reached += onReached ??= OnThrowableReached;
         throwable.MoveTo(target, gameParent);
         currentThrowedGarbage = throwable;
         GarbageThrown?.Invoke();
@@ -22,14 +23,14 @@ public sealed partial class Game
 
     private void OnThrowableReachedBreakpoint(Throwable throwable)
     {
-        throwable.ReachedBreakpoint -= OnThrowableReachedBreakpoint;
+        throwable.ReachedBreakpoint -= onBreakpoint;
         throwable.currentTarget?.SceneObject.GetComponentInParent<TrashBin>()?.OnCatch();
     }
 
     private void OnThrowableReached(Throwable throwable)
     {
-        throwable.Reached -= OnThrowableReached;
-        throwable.ReachedBreakpoint -= OnThrowableReachedBreakpoint;
+        throwable.Reached -= onReached;
+        throwable.ReachedBreakpoint -= onBreakpoint;
         currentThrowedGarbage = null;
         var bin = throwable.currentTarget?.SceneObject.GetComponentInParent<TrashBin>();
         CheckHit(throwable, bin);

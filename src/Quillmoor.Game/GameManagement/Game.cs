@@ -20,6 +20,8 @@ public sealed partial class Game : Component, IGameBehaviour, IGarbageSource
     public const int CORRECT_HITS_TO_STOP_TUTORIAL = 3;
 
     private TemplatePool? templatePool;
+    private Action<Throwable>? onBreakpoint;
+    private Action<Throwable>? onReached;
 
     static Game()
     {

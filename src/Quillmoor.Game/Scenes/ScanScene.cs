@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.GameManagement.Table;
 
 namespace Quillmoor.Scenes;
 
@@ -7,5 +8,9 @@ public static class ScanScene
 {
     public const string NAME = "ScanScene";
 
-    public static readonly Action<EngineHost> Build = FirstViewOpener.SceneOpening("Scan", views => views.scanScreen);
+    public static void Build(EngineHost host)
+    {
+        host.CreateObject("Scan").AddComponent<FirstViewOpener>(opener => opener.view = views => views.scanScreen);
+        GameTable.Build(host, TableData.Load(TableData.DefaultFile));
+    }
 }

@@ -3,7 +3,7 @@ using Quillmoor.GameManagement.GarbageManagement;
 
 namespace Quillmoor.Tests.GameManagement;
 
-public sealed class GameTests : GameTestBase, IDisposable
+public sealed class GameTests : GameTestBase
 {
     private static readonly Vector2 LeftSwipe = new(-200f, 0f);
     private static readonly Vector2 UpSwipe = new(0f, 200f);
@@ -16,8 +16,6 @@ public sealed class GameTests : GameTestBase, IDisposable
     {
         table = new TableFixture(Host);
     }
-
-    void IDisposable.Dispose() => table.Dispose();
 
     private bool Landed => table.Game.currentThrowedGarbage is null;
 

@@ -5,7 +5,7 @@ using Quillmoor.InputProcessing;
 
 namespace Quillmoor.Tests.GameManagement;
 
-public sealed class KeyboardThrowerTests : GameTestBase, IDisposable
+public sealed class KeyboardThrowerTests : GameTestBase
 {
     private readonly TableFixture table;
 
@@ -14,8 +14,6 @@ public sealed class KeyboardThrowerTests : GameTestBase, IDisposable
         table = new TableFixture(Host);
         table.StartWith(TrashBinType.Organic, TrashBinType.Paper, TrashBinType.Glass);
     }
-
-    void IDisposable.Dispose() => table.Dispose();
 
     private void Press(Key key)
     {

@@ -4,7 +4,7 @@ using Quillmoor.Tutorial;
 
 namespace Quillmoor.Tests.GameManagement;
 
-public sealed class TutorialTests : GameTestBase, IDisposable
+public sealed class TutorialTests : GameTestBase
 {
     private readonly TableFixture table;
 
@@ -12,8 +12,6 @@ public sealed class TutorialTests : GameTestBase, IDisposable
     {
         table = new TableFixture(Host, tutorialFinished: false);
     }
-
-    void IDisposable.Dispose() => table.Dispose();
 
     private void ThrowAndWait(Vector2 swipe)
     {

@@ -13,6 +13,10 @@ internal static class GameConfigContent
     {
         config.FromJson(json);
         ApplyGarbage(config.garbageConfig, ConfigJson.RequireObject(json, GameConfig.Keys.GARBAGE_CONFIG), content);
+        if (ConfigJson.Node(json, nameof(GameConfig.gameSettingsDefaults)) is JsonObject settings)
+        {
+            config.gameSettingsDefaults = InputProcessing.GameSettingsDefaults.FromJson(settings);
+        }
     }
 
     private static void ApplyGarbage(GarbageConfig garbage, JsonObject json, ContentReader content)

@@ -1,3 +1,4 @@
+using Quillmoor.Audio;
 using Quillmoor.Configs;
 using Quillmoor.InputProcessing;
 using Quillmoor.Pooling;
@@ -18,9 +19,14 @@ public sealed class DefaultDependencies : IDependencyContainer
         var parent = manager.Transform;
         var viewManager = manager.viewManager
             ?? throw new InvalidOperationException("The locator template has no view manager template.");
+        var musicController = manager.musicController
+            ?? throw new InvalidOperationException("The locator template has no music controller template.");
+        var sfxController = manager.sfxController
+            ?? throw new InvalidOperationException("The locator template has no sound effects template.");
 
         DependencyManager.Add<InputListener>(new ComponentImmediateFactory<InputListener>(parent));
         DependencyManager.Add<ViewManager>(new TemplateInstanceFactory(viewManager, parent));
+        DependencyManager.Add<MusicController>(new TemplateInstanceFactory(musicController, parent));
         DependencyManager.Add<ViewCollection>(new ResourceFactory(typeof(ViewCollection), ViewCollection.RESOURCE_PATH));
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
@@ -28,7 +34,9 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
         DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
+        DependencyManager.Add<SettingsPreferences>(new LazyLoadFactory(typeof(SettingsPreferences)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
+        DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
     }
 }

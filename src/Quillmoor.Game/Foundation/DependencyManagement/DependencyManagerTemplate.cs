@@ -1,3 +1,4 @@
+using Quillmoor.Audio;
 using Quillmoor.Engine.Templates;
 using Quillmoor.UI;
 
@@ -9,7 +10,14 @@ public static class DependencyManagerTemplate
     public static ObjectTemplate Create()
     {
         var viewManager = new TemplateReference<ViewManager>(ViewManagerTemplate.Create());
+        var musicController = new TemplateReference<MusicController>(AudioTemplates.MusicController());
+        var sfxController = new TemplateReference<SFXController>(AudioTemplates.SFXController());
         return new ObjectTemplate(nameof(DependencyManager), root =>
-            root.AddComponent<DependencyManager>(manager => manager._viewManager = viewManager));
+            root.AddComponent<DependencyManager>(manager =>
+            {
+                manager._viewManager = viewManager;
+                manager._musicController = musicController;
+                manager._sfxController = sfxController;
+            }));
     }
 }

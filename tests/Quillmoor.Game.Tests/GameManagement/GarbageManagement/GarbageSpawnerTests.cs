@@ -4,7 +4,7 @@ using Quillmoor.Tools;
 
 namespace Quillmoor.Tests.GameManagement.GarbageManagement;
 
-public sealed class GarbageSpawnerTests : GameTestBase, IDisposable
+public sealed class GarbageSpawnerTests : GameTestBase
 {
     private readonly TableFixture table;
 
@@ -15,8 +15,6 @@ public sealed class GarbageSpawnerTests : GameTestBase, IDisposable
     }
 
     private GarbageSpawner Spawner => table.Game.garbageSpawner!;
-
-    void IDisposable.Dispose() => table.Dispose();
 
     [Fact]
     public void A_scheduled_spawn_comes_in_the_first_update_that_reaches_its_time()

@@ -2,7 +2,7 @@ using Quillmoor.GameManagement.GarbageManagement;
 
 namespace Quillmoor.Tests.GameManagement.GarbageManagement;
 
-public sealed class TrashBinSpawnerTests : GameTestBase, IDisposable
+public sealed class TrashBinSpawnerTests : GameTestBase
 {
     private readonly TableFixture table;
 
@@ -12,8 +12,6 @@ public sealed class TrashBinSpawnerTests : GameTestBase, IDisposable
     }
 
     private TrashBinSpawner Spawner => table.Game.trashBinSpawner!;
-
-    void IDisposable.Dispose() => table.Dispose();
 
     [Fact]
     public void The_first_draw_puts_three_different_types_and_offers_only_the_garbage_they_accept()

@@ -3,7 +3,7 @@ using Quillmoor.GameManagement.GarbageManagement;
 
 namespace Quillmoor.Tests.GameManagement.GarbageManagement;
 
-public sealed class TrashBinTests : GameTestBase, IDisposable
+public sealed class TrashBinTests : GameTestBase
 {
     private readonly TableFixture table;
 
@@ -12,8 +12,6 @@ public sealed class TrashBinTests : GameTestBase, IDisposable
         table = new TableFixture(Host);
         table.StartWith(TrashBinType.Organic, TrashBinType.Universal, TrashBinType.Glass);
     }
-
-    void IDisposable.Dispose() => table.Dispose();
 
     [Fact]
     public void A_bin_of_capacity_five_reports_one_left_on_the_fourth_hit_and_is_full_on_the_fifth()

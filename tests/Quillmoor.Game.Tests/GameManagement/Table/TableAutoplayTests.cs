@@ -1,0 +1,49 @@
+using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
+using Quillmoor.Engine.Logging;
+using Quillmoor.GameManagement;
+using Quillmoor.GameManagement.GarbageManagement;
+using Quillmoor.GameManagement.Table;
+using Quillmoor.Scenes;
+using Quillmoor.Tools;
+
+namespace Quillmoor.Tests.GameManagement.Table;
+
+public sealed class TableAutoplayTests : GameTestBase
+{
+    [Fact]
+    public void The_scan_scene_table_plays_a_whole_seeded_game_from_the_shipped_content()
+    {
+        GameRandom.Seed(11);
+        Quillmoor.Tutorial.TutorialController.FinishGameTutorial();
+        Host.Scenes.LoadSceneImmediate(ScanScene.NAME);
+        var owner = Host.FindFirst<TableGameOwner>()!;
+        var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(3));
+        int hits = 0, misses = 0, swaps = 0;
+        Quillmoor.GameManagement.Game.Hit += _ => hits++;
+        Quillmoor.GameManagement.Game.Miss += () => misses++;
+        Quillmoor.GameManagement.Game.Swap += () => swaps++;
+
+        var frames = (int)(DependencyManager.Require<GameConfig>().gameDuration * 60f) + 10;
+        Host.StepFrames(frames, Frame);
+
+        Assert.Equal(1, player.gamesPlayed);
+        Assert.True(hits > 25, $"{hits} hits");
+        Assert.True(misses > 0);
+        Assert.True(swaps > 3);
+        Assert.DoesNotContain(LogSink.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Every_bin_and_garbage_path_of_the_configuration_resolves_to_a_built_template()
+    {
+        var garbage = DependencyManager.Require<GameConfig>().garbageConfig;
+
+        Assert.NotNull(garbage.garbageTemplate);
+        Assert.NotNull(garbage.hitVFX);
+        Assert.NotNull(garbage.tutorialLine);
+        Assert.All(garbage.garbageItems, item => Assert.Equal(3, item.garbage.templates.Length));
+        Assert.Equal(Enum.GetValues<TrashBinType>(), garbage.trashBinItems.Select(i => i.trashBinType));
+        Assert.All(garbage.trashBinItems, item => Assert.NotNull(item.template));
+    }
+}
