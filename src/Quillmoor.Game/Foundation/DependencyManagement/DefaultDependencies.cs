@@ -38,5 +38,6 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
+        DependencyManager.Add<Media.ShareController>(new LazyLoadFactory(typeof(Media.ShareController)));
     }
 }
