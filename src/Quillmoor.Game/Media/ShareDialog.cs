@@ -11,6 +11,8 @@ public sealed class ShareDialog : ViewBehaviour
 
     public Label? textLabel { get; set; }
 
+    public Button? copyButton { get; set; }
+
     public Button? openButton { get; set; }
 
     public SceneObject? copiedMark { get; set; }

@@ -17,7 +17,7 @@ public static class ShareDialogTemplate
         dialog.textLabel = body;
         var gap = theme.ButtonHeight + theme.Grid;
         dialog.copiedMark = frame.Text("share.copied", theme.SmallSize, theme.Primary, -190 - (theme.BodySize * 6)).SceneObject;
-        frame.Button("share.copy", primary: true, theme.Padding + (2 * gap), dialog.Copy);
+        dialog.copyButton = frame.Button("share.copy", primary: true, theme.Padding + (2 * gap), dialog.Copy);
         dialog.openButton = frame.Button("share.open", primary: true, theme.Padding + gap, dialog.OpenLink);
         frame.Button("share.close", primary: false, theme.Padding).SceneObject.AddComponent<CloseParentViewButton>();
     });
