@@ -51,6 +51,7 @@ public sealed class HudParts
             l.fill = fill;
             l.frame = rect;
             l.normal = theme.Text;
+            l.fillNormal = theme.Primary;
             l.danger = theme.Danger;
             l.pulsesPerSecond = layout.PulsesPerSecond;
             l.pulseScale = layout.PulseScale;

@@ -21,13 +21,34 @@ public static class SkillButtonParts
         rect.Place(new Vector2(1, 0), new Vector2(size, size), new Vector2(-theme.Padding, theme.Padding * 2));
         var halo = Circle(kit, rect, "Halo", size * 1.22f, layout.Glow.WithAlpha(0f));
         halo.RaycastTarget = false;
-        var track = Circle(kit, rect, "Track", size, layout.Track);
-        var fill = Circle(kit, rect, "Charge", size, layout.Glow);
-        fill.FillMethod = FillMethod.Radial360;
+        var track = Circle(kit, rect, "Track", size * 0.86f, layout.Track);
+        // The fill amount lives on an unseen image; the ring of beads shows it.
+        var fill = Circle(kit, rect, "Charge", size, layout.Glow.WithAlpha(0f));
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        Circle(kit, rect, "Face", size * 0.78f, theme.Panel).RaycastTarget = false;
-        var icon = Circle(kit, rect, "Icon", size * 0.6f, Engine.Rendering.Color.White);
+        var ring = rect.SceneObject.AddComponent<ChargeRing>(r =>
+        {
+            r.progress = fill;
+            r.lit = layout.Glow;
+            r.unlit = layout.Track;
+        });
+        var bead = size * 0.1f;
+        var radius = (size - bead) / 2f;
+        for (var i = 0; i < layout.SkillBeads; i++)
+        {
+            var angle = i * 2f * MathF.PI / layout.SkillBeads;
+            var dot = kit.Element("Bead", rect.Transform);
+            dot.Place(new Vector2(0.5f, 0.5f), new Vector2(bead, bead), new Vector2(MathF.Sin(angle) * radius, MathF.Cos(angle) * radius));
+            ring.beads.Add(dot.SceneObject.AddComponent<Image>(b =>
+            {
+                b.Color = layout.Track;
+                b.CornerRadius = bead / 2f;
+                b.RaycastTarget = false;
+            }));
+        }
+
+        Circle(kit, rect, "Face", size * 0.74f, theme.Panel).RaycastTarget = false;
+        var icon = Circle(kit, rect, "Icon", size * 0.5f, Engine.Rendering.Color.White);
         icon.RaycastTarget = false;
         var button = rect.SceneObject.AddComponent<Button>(b =>
         {

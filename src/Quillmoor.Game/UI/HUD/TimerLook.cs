@@ -26,6 +26,8 @@ public sealed class TimerLook : Component
 
     public Color normal { get; set; }
 
+    public Color fillNormal { get; set; }
+
     public Color danger { get; set; }
 
     public float pulsesPerSecond { get; set; }
@@ -56,7 +58,7 @@ public sealed class TimerLook : Component
 
         if (fill is not null)
         {
-            fill.Color = colour;
+            fill.Color = endTime ? danger : fillNormal;
         }
 
         if (ParameterAnimator.Consume(animator, TimerPanel.WRONG_SHOT))

@@ -25,6 +25,9 @@ public sealed class GameScreenLayout
 
     public float SkillButtonSize { get; init; }
 
+    /// <summary>Beads in the skill button's charge ring.</summary>
+    public int SkillBeads { get; init; }
+
     public string SkillGlow { get; init; } = "#FFFFFF";
 
     public string SkillTrack { get; init; } = "#000000";
