@@ -10,7 +10,7 @@ public static class ShareDialogTemplate
     public static ObjectTemplate Create() => new("ShareDialog", root =>
     {
         var dialog = root.AddComponent<ShareDialog>();
-        var frame = GamePopupFrame.Build(root, "share.title", 1100);
+        var frame = GamePopupFrame.Build(root, "share.title", l => l.SharePopupHeight);
         var theme = frame.Kit.Theme;
         var body = frame.Text("share.title", theme.BodySize, theme.Text, -190);
         body.RectTransform.SizeDelta = new System.Numerics.Vector2(body.RectTransform.SizeDelta.X, theme.BodySize * 6);

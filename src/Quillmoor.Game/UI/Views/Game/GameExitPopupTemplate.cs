@@ -11,7 +11,7 @@ public static class GameExitPopupTemplate
     public static ObjectTemplate Create() => new("GameExitPopup", root =>
     {
         root.AddComponent<GameExitPopup>();
-        var frame = GamePopupFrame.Build(root, "gameExit.title", 760);
+        var frame = GamePopupFrame.Build(root, "gameExit.title", l => l.ExitPopupHeight);
         var theme = frame.Kit.Theme;
         frame.Text("gameExit.body", theme.BodySize, theme.TextMuted, -200);
         var gap = theme.ButtonHeight + theme.Grid;

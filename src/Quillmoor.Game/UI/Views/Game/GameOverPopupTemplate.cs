@@ -13,7 +13,7 @@ public static class GameOverPopupTemplate
     public static ObjectTemplate Create() => new("GameOverPopup", root =>
     {
         var popup = root.AddComponent<GameOverPopup>();
-        var frame = GamePopupFrame.Build(root, "gameOver.title", frameHeight);
+        var frame = GamePopupFrame.Build(root, "gameOver.title", l => l.ResultPopupHeight);
         var kit = frame.Kit;
         var theme = kit.Theme;
         popup.seedColors = theme.Accents;
@@ -21,7 +21,7 @@ public static class GameOverPopupTemplate
         popup.scoreLabel = frame.Text("gameOver.score", theme.TitleSize * 1.25f, theme.Text, -250, bold: true);
 
         var ribbon = kit.Element("New high score", frame.Panel.Transform);
-        ribbon.Place(new Vector2(0.5f, 1), new Vector2(620, theme.BodySize * 2), new Vector2(0, -520));
+        ribbon.Place(new Vector2(0.5f, 1), new Vector2(620, theme.BodySize * 2), new Vector2(0, -500));
         ribbon.SceneObject.AddComponent<Image>(i =>
         {
             i.Color = theme.Secondary;
@@ -45,15 +45,13 @@ public static class GameOverPopupTemplate
         });
     });
 
-    private const float frameHeight = 1380;
-
     /// <summary>A band with a seed mark and a text; <paramref name="amount"/> is the place beside the seed for a number.</summary>
     private static RectTransform SeedsPanel(GamePopupFrame frame, string key, out RectTransform amount)
     {
         var kit = frame.Kit;
         var theme = kit.Theme;
         var band = kit.Element(key, frame.Panel.Transform);
-        band.Place(new Vector2(0.5f, 1), new Vector2(frame.Layout.PopupWidth - (2 * theme.Padding), 300), new Vector2(0, -600));
+        band.Place(new Vector2(0.5f, 1), new Vector2(frame.Layout.PopupWidth - (2 * theme.Padding), 300), new Vector2(0, -640));
         var caption = kit.Text(band.Transform, key, theme.SmallSize, theme.TextMuted, 150);
         caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(frame.Layout.PopupWidth - (2 * theme.Padding), 150), Vector2.Zero);
         var seed = kit.Element("Seed", band.Transform);

@@ -22,7 +22,7 @@ public sealed class GamePopupFrame
 
     public GameScreenLayout Layout { get; }
 
-    public static GamePopupFrame Build(SceneObject root, string titleKey, float height)
+    public static GamePopupFrame Build(SceneObject root, string titleKey, Func<GameScreenLayout, float> height)
     {
         var kit = new UiKit(root.Host);
         var theme = kit.Theme;
@@ -31,7 +31,7 @@ public sealed class GamePopupFrame
         var rect = kit.Fill(root);
         root.AddComponent<CanvasGroup>();
         kit.Scrim(rect.Transform);
-        var size = new Vector2(layout.PopupWidth, height);
+        var size = new Vector2(layout.PopupWidth, height(layout));
         var card = kit.Element("Card", rect.Transform);
         card.Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
         var panel = kit.Panel(card.Transform, size, Vector2.Zero);

@@ -52,7 +52,11 @@ public sealed class GameScreenLayout
 
     public float PopupWidth { get; init; }
 
-    public float PopupHeight { get; init; }
+    public float ResultPopupHeight { get; init; }
+
+    public float ExitPopupHeight { get; init; }
+
+    public float SharePopupHeight { get; init; }
 
     /// <summary>The desktop program that opens a link in the user's browser.</summary>
     public string OpenerProgram { get; init; } = string.Empty;
