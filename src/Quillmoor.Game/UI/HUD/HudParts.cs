@@ -29,10 +29,10 @@ public sealed class HudParts
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
         track.RaycastTarget = false;
-        kit.PlacedText(rect.Transform, "game.time", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 1), Vector2.Zero, layout.TimerWidth);
-        var seconds = kit.PlacedText(rect.Transform, "game.time", theme.TitleSize * 1.25f, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 10), layout.TimerWidth, bold: true);
+        kit.PlacedText(rect.Transform, "Game:Time", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 1), Vector2.Zero, layout.TimerWidth);
+        var seconds = kit.PlacedText(rect.Transform, "Game:Time", theme.TitleSize * 1.25f, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 10), layout.TimerWidth, bold: true);
         seconds.Text = string.Empty;
-        var penalty = kit.PlacedText(rect.Transform, "game.time", theme.HeadingSize, theme.Danger, new Vector2(0.5f, 0.5f), new Vector2(layout.TimerWidth * 0.55f, 30), layout.TimerWidth * 0.6f, bold: true);
+        var penalty = kit.PlacedText(rect.Transform, "Game:Time", theme.HeadingSize, theme.Danger, new Vector2(0.5f, 0.5f), new Vector2(layout.TimerWidth * 0.55f, 30), layout.TimerWidth * 0.6f, bold: true);
         penalty.Text = string.Empty;
         penalty.SceneObject.AddComponent<CanvasGroup>();
         var animator = ParameterAnimator.Add(rect.SceneObject, (TimerPanel.END_TIME, AnimatorParameterType.Bool), (TimerPanel.WRONG_SHOT, AnimatorParameterType.Trigger));
@@ -83,7 +83,7 @@ public sealed class HudParts
             i.CornerRadius = layout.ComboSize / 2;
             i.RaycastTarget = false;
         });
-        var label = kit.Text(badge.Transform, "game.score", theme.HeadingSize, theme.SecondaryText, layout.ComboSize, bold: true);
+        var label = kit.Text(badge.Transform, "Game:Score", theme.HeadingSize, theme.SecondaryText, layout.ComboSize, bold: true);
         label.RectTransform.Stretch();
         label.Text = string.Empty;
         badge.SceneObject.SetActive(false);

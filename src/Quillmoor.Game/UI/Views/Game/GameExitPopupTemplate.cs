@@ -11,12 +11,12 @@ public static class GameExitPopupTemplate
     public static ObjectTemplate Create() => new("GameExitPopup", root =>
     {
         root.AddComponent<GameExitPopup>();
-        var frame = GamePopupFrame.Build(root, "gameExit.title", l => l.ExitPopupHeight);
+        var frame = GamePopupFrame.Build(root, "GameExit:Title", l => l.ExitPopupHeight);
         var theme = frame.Kit.Theme;
-        frame.Text("gameExit.body", theme.BodySize, theme.TextMuted, -200);
+        frame.Text("GameExit:Body", theme.BodySize, theme.TextMuted, -200);
         var gap = theme.ButtonHeight + theme.Grid;
-        frame.Button("gameExit.stay", primary: true, theme.Padding + gap).SceneObject.AddComponent<CloseParentViewButton>();
-        frame.Button("gameExit.leave", primary: false, theme.Padding).SceneObject.AddComponent<LoadSceneButton>(b =>
+        frame.Button("GameExit:Stay", primary: true, theme.Padding + gap).SceneObject.AddComponent<CloseParentViewButton>();
+        frame.Button("GameExit:Leave", primary: false, theme.Padding).SceneObject.AddComponent<LoadSceneButton>(b =>
         {
             b.scene = new SceneField(MainScene.NAME);
             b.needLoadingScreen = true;

@@ -13,12 +13,12 @@ public static class GameOverPopupTemplate
     public static ObjectTemplate Create() => new("GameOverPopup", root =>
     {
         var popup = root.AddComponent<GameOverPopup>();
-        var frame = GamePopupFrame.Build(root, "gameOver.title", l => l.ResultPopupHeight);
+        var frame = GamePopupFrame.Build(root, "GameOver:Title", l => l.ResultPopupHeight);
         var kit = frame.Kit;
         var theme = kit.Theme;
         popup.seedColors = theme.Accents;
-        frame.Text("gameOver.score", theme.BodySize, theme.TextMuted, -170);
-        popup.scoreLabel = frame.Text("gameOver.score", theme.TitleSize * 1.25f, theme.Text, -250, bold: true);
+        frame.Text("GameOver:Score", theme.BodySize, theme.TextMuted, -170);
+        popup.scoreLabel = frame.Text("GameOver:Score", theme.TitleSize * 1.25f, theme.Text, -250, bold: true);
 
         var ribbon = kit.Element("New high score", frame.Panel.Transform);
         ribbon.Place(new Vector2(0.5f, 1), new Vector2(620, theme.BodySize * 2), new Vector2(0, -500));
@@ -27,18 +27,18 @@ public static class GameOverPopupTemplate
             i.Color = theme.Secondary;
             i.CornerRadius = theme.BodySize;
         });
-        kit.Text(ribbon.Transform, "gameOver.newHighScore", theme.BodySize, theme.SecondaryText, theme.BodySize * 2, bold: true).RectTransform.Stretch();
+        kit.Text(ribbon.Transform, "GameOver:NewHighScore", theme.BodySize, theme.SecondaryText, theme.BodySize * 2, bold: true).RectTransform.Stretch();
         popup.newHighScorePanel = ribbon.SceneObject;
 
-        popup.scorePanel = SeedsPanel(frame, "gameOver.seedsEarned", out var amount).SceneObject;
-        kit.Text(amount.Transform, "gameOver.seedsEarned", theme.HeadingSize, theme.Text, theme.HeadingSize * 2, bold: true).RectTransform.Stretch();
+        popup.scorePanel = SeedsPanel(frame, "GameOver:SeedsEarned", out var amount).SceneObject;
+        kit.Text(amount.Transform, "GameOver:SeedsEarned", theme.HeadingSize, theme.Text, theme.HeadingSize * 2, bold: true).RectTransform.Stretch();
         popup.scoreText = amount.GetComponentInChildren<Label>();
-        popup.reachedDailyLimitPanel = SeedsPanel(frame, "gameOver.dailyLimit", out _).SceneObject;
+        popup.reachedDailyLimitPanel = SeedsPanel(frame, "GameOver:DailyLimit", out _).SceneObject;
 
         var gap = theme.ButtonHeight + theme.Grid;
-        frame.Button("gameOver.replay", primary: true, theme.Padding + (2 * gap), popup.Replay);
-        frame.Button("gameOver.share", primary: false, theme.Padding + gap, popup.Share);
-        frame.Button("gameOver.home", primary: false, theme.Padding).SceneObject.AddComponent<LoadSceneButton>(b =>
+        frame.Button("GameOver:Replay", primary: true, theme.Padding + (2 * gap), popup.Replay);
+        frame.Button("GameOver:Share", primary: false, theme.Padding + gap, popup.Share);
+        frame.Button("GameOver:Home", primary: false, theme.Padding).SceneObject.AddComponent<LoadSceneButton>(b =>
         {
             b.scene = new SceneField(MainScene.NAME);
             b.needLoadingScreen = true;

@@ -30,13 +30,13 @@ public static class GameScreenTemplate
         var bar = kit.Element("TopBar", rect.Transform);
         bar.Place(new Vector2(0.5f, 1), barSize, new Vector2(0, -layout.HudMargin));
         var panel = kit.Panel(bar.Transform, barSize, Vector2.Zero);
-        screen.scoreLabel = Number(kit, panel, "game.score", 0f);
-        screen.highScoreLabel = Number(kit, panel, "game.best", 1f);
+        screen.scoreLabel = Number(kit, panel, "Game:Score", 0f);
+        screen.highScoreLabel = Number(kit, panel, "Game:HighScore", 1f);
         screen.timerPanel = parts.Timer(panel);
         screen.comboPanel = parts.Combo(rect, root.Host.Resources.Load<AudioClip>(COMBO_SOUND));
         screen.skillButton = SkillButtonParts.Create(kit, layout, rect, root.Host.Resources);
 
-        var leave = kit.SecondaryButton(rect.Transform, "game.leave");
+        var leave = kit.SecondaryButton(rect.Transform, "Game:Exit");
         leave.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(300, theme.ButtonHeight), new Vector2(theme.Padding, theme.Padding * 2));
         leave.OnClick.AddListener(screen.LeaveGame);
         screen.tutorialPopup = Tutorial(kit, rect, screen);
@@ -63,10 +63,10 @@ public static class GameScreenTemplate
         var size = new Vector2(880, 820);
         var panel = kit.Panel(holder.Transform, size, Vector2.Zero);
         var top = new Vector2(0.5f, 1);
-        kit.PlacedText(panel.Transform, "game.tutorialTitle", theme.HeadingSize, theme.Text, top, new Vector2(0, -theme.Padding), size.X - (2 * theme.Padding), bold: true);
-        var body = kit.PlacedText(panel.Transform, "game.tutorialBody", theme.BodySize, theme.TextMuted, top, new Vector2(0, -200), size.X - (2 * theme.Padding));
+        kit.PlacedText(panel.Transform, "Game:TutorialTitle", theme.HeadingSize, theme.Text, top, new Vector2(0, -theme.Padding), size.X - (2 * theme.Padding), bold: true);
+        var body = kit.PlacedText(panel.Transform, "Game:Tutorial", theme.BodySize, theme.TextMuted, top, new Vector2(0, -200), size.X - (2 * theme.Padding));
         body.RectTransform.SizeDelta = new Vector2(size.X - (2 * theme.Padding), theme.BodySize * 6);
-        var ok = kit.PrimaryButton(panel.Transform, "game.tutorialOk");
+        var ok = kit.PrimaryButton(panel.Transform, "Game:TutorialOk");
         ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(520, theme.ButtonHeight), new Vector2(0, theme.Padding));
         ok.OnClick.AddListener(gameScreen.HideTutorial);
         holder.SceneObject.SetActive(false);
