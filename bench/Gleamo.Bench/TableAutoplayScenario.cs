@@ -14,11 +14,14 @@ namespace Gleamo.Bench;
 
 /// <summary>
 /// A seeded autoplayer plays full games on the scan scene's table, headless at 60 frames a
-/// second: the first game warms the pools, the second is measured.
+/// second: the first games warm the pools and let the JIT reach its optimised tier (one game
+/// is over in a fraction of a second, well before tiering settles), the next ones are measured.
 /// </summary>
 public sealed class TableAutoplayScenario : IBenchScenario
 {
     private const float FrameSeconds = 1f / 60f;
+    private const int WarmupGames = 4;
+    private const int MeasuredGames = 5;
 
     public string Name => "table-autoplay";
 
@@ -38,17 +41,17 @@ public sealed class TableAutoplayScenario : IBenchScenario
             var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(1));
             var frames = (int)MathF.Ceiling(DependencyManager.Require<GameConfig>().gameDuration / FrameSeconds) + 2;
 
-            host.StepFrames(frames, FrameSeconds);
+            host.StepFrames(frames * WarmupGames, FrameSeconds);
             var throwsBefore = player.throws;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            host.StepFrames(frames, FrameSeconds);
+            host.StepFrames(frames * MeasuredGames, FrameSeconds);
             watch.Stop();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-            report.Figure("game-time-per-wall-time", frames * FrameSeconds / watch.Elapsed.TotalSeconds, "x");
-            report.Figure("alloc-bytes-per-frame", (double)allocated / frames, "bytes");
-            report.Figure("throws-per-game", player.throws - throwsBefore, "throws");
+            report.Figure("game-time-per-wall-time", frames * MeasuredGames * FrameSeconds / watch.Elapsed.TotalSeconds, "x");
+            report.Figure("alloc-bytes-per-frame", (double)allocated / (frames * MeasuredGames), "bytes");
+            report.Figure("throws-per-game", (player.throws - throwsBefore) / (double)MeasuredGames, "throws");
         }
         finally
         {

@@ -5,6 +5,7 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
 using Quillmoor.GameManagement.Table;
+using Quillmoor.LocalizationManagement;
 using Quillmoor.Scenes;
 using Quillmoor.UI;
 using Quillmoor.UI.Theme;
@@ -29,6 +30,7 @@ public static class GameBootstrap
         GameSounds.Register(host.Resources, GameScreenLayout.SoundsFile);
         TableTemplates.Register(host.Resources, TableTemplates.DefaultModelsFolder, TableData.Load(TableData.DefaultFile));
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
+        LocalizationResources.Register(host.Resources, LocalizationResources.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);
         host.Scenes.Register(MainScene.NAME, MainScene.Build);
         host.Scenes.Register(ScanScene.NAME, ScanScene.Build);

@@ -1,35 +1,34 @@
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
-using Quillmoor.Game.Tests;
-using Quillmoor.Preferences;
+using Quillmoor.Tests.Backend;
 
 namespace Quillmoor.Tests;
 
-/// <summary>A fresh headless host with the game installed, statics reset, the log captured and preferences in a temporary folder.</summary>
+/// <summary>A fresh headless host with the game installed, statics reset and the log captured.</summary>
 public abstract class GameTestBase : IDisposable
 {
     protected const float Frame = 1f / 60f;
-
-    private readonly TempFolder preferences = new();
 
     protected GameTestBase()
     {
         EngineStatics.ResetAll();
         Log.AddSink(LogSink);
-        // Services made at start-up write settings, so no test may reach the user's own store.
-        DevicePreferences.Use(PreferenceStore.Open(preferences.Path));
+        Content = new ContentHostFixture();
         Host = new EngineHost();
         GameBootstrap.Install(Host);
     }
 
     protected EngineHost Host { get; }
 
+    /// <summary>The test's own content host, cache and preferences, so no test reads or writes the user's.</summary>
+    protected ContentHostFixture Content { get; }
+
     protected MemoryLogSink LogSink { get; } = new();
 
     public void Dispose()
     {
         EngineStatics.ResetAll();
-        preferences.Dispose();
+        Content.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -35,9 +35,16 @@ public static class GameCommandLine
             HelpName = "NAME",
         };
 
+        var autoplay = new Option<int?>("--autoplay")
+        {
+            Description = "Let a seeded player sort garbage on the game table by itself (starts in the scan scene)",
+            HelpName = "SEED",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
         {
-            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene,
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, autoplay,
         };
         root.Validators.Add(result =>
         {
@@ -70,6 +77,7 @@ public static class GameCommandLine
             Frames = result.GetValue(frames),
             Headless = result.GetValue(headless),
             Scene = result.GetValue(scene),
+            AutoplaySeed = result.GetResult(autoplay) is { Implicit: false } ? result.GetValue(autoplay) ?? GameOptions.DEFAULT_AUTOPLAY_SEED : null,
         }));
         return root;
     }

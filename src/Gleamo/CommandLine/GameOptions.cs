@@ -3,6 +3,9 @@ namespace Gleamo.CommandLine;
 /// <summary>What the player or a test asked for on the command line.</summary>
 public sealed record GameOptions
 {
+    /// <summary>The seed of an autoplay asked for without one.</summary>
+    public const int DEFAULT_AUTOPLAY_SEED = 1;
+
     /// <summary>Base folder of preferences, cache, logs and pictures; null for the XDG folders.</summary>
     public string? DataDir { get; init; }
 
@@ -27,4 +30,7 @@ public sealed record GameOptions
 
     /// <summary>The scene to start in instead of the game's first scene (the demo, for tests and pictures).</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Seed of the table's autoplayer; null when the player plays.</summary>
+    public int? AutoplaySeed { get; init; }
 }

@@ -5,7 +5,12 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Time;
+using Quillmoor.GameManagement;
+using Quillmoor.GameManagement.Table;
 using Quillmoor.Platform;
+using Quillmoor.Preferences;
+using Quillmoor.Scenes;
+using Quillmoor.Tools;
 
 namespace Gleamo.Running;
 
@@ -22,6 +27,7 @@ public static class GameSetup
 
         var host = new EngineHost(clock, device);
         Log.Info($"Language {device.SystemLanguage}; preferences in {folders.Preferences}");
+        DevicePreferences.Use(PreferenceStore.Open(folders.Preferences));
         if (options.ContentHost is { } contentHost)
         {
             Log.Info($"Content host {contentHost}");
@@ -35,14 +41,32 @@ public static class GameSetup
     /// <summary>Loads the first scene (or the one asked for); false, with an error logged, when no scene has that name.</summary>
     public static bool Start(EngineHost host, GameOptions options)
     {
-        var name = options.Scene ?? GameBootstrap.FIRST_SCENE;
+        var name = options.Scene ?? (options.AutoplaySeed is null ? GameBootstrap.FIRST_SCENE : ScanScene.NAME);
         if (!host.Scenes.Exists(name))
         {
             Log.Error($"There is no scene '{name}'; scenes: {string.Join(", ", host.Scenes.SceneNames.Order(StringComparer.Ordinal))}");
             return false;
         }
 
+        if (options.AutoplaySeed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
         host.Scenes.LoadSceneImmediate(name);
+        return options.AutoplaySeed is not { } autoplaySeed || StartAutoplay(host, autoplaySeed);
+    }
+
+    private static bool StartAutoplay(EngineHost host, int seed)
+    {
+        if (host.FindFirst<TableGameOwner>() is not { } owner)
+        {
+            Log.Error("--autoplay needs a scene with the game table; this one has none.");
+            return false;
+        }
+
+        owner.SceneObject.AddComponent<TableAutoplayer>(player => player.Seed(seed));
+        Log.Info($"Autoplay with seed {seed}");
         return true;
     }
 }

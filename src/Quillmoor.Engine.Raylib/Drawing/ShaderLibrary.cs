@@ -58,7 +58,7 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
             return null;
         }
 
-        return new ShaderProgram(name, shader, ownsShader: true);
+        return new ShaderProgram(shader, ownsShader: true);
     }
 
     private ShaderProgram Fallback(string failedName)
@@ -75,6 +75,6 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
             builtIn.Locs = Rlgl.GetShaderLocsDefault();
         }
 
-        return fallback ??= new ShaderProgram(failedName, builtIn, ownsShader: false);
+        return fallback ??= new ShaderProgram(builtIn, ownsShader: false);
     }
 }

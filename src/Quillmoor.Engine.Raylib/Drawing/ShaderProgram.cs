@@ -10,9 +10,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private readonly bool ownsShader;
     private RlMaterial material;
 
-    public ShaderProgram(string name, Shader shader, bool ownsShader)
+    public ShaderProgram(Shader shader, bool ownsShader)
     {
-        Name = name;
         Shader = shader;
         this.ownsShader = ownsShader;
         material = RL.LoadMaterialDefault();
@@ -23,8 +22,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
         LightColors = Location("lightColors");
         ViewPosition = Location("viewPosition");
     }
-
-    public string Name { get; }
 
     public Shader Shader { get; }
 

@@ -16,7 +16,6 @@ public sealed class FontLibrary : IDisposable
     {
         Regular = regular;
         Bold = bold;
-        AtlasSize = ownsFonts ? settings.AtlasSize : regular.BaseSize;
         LineHeight = settings.LineHeight;
         this.ownsFonts = ownsFonts;
     }
@@ -24,9 +23,6 @@ public sealed class FontLibrary : IDisposable
     public Font Regular { get; }
 
     public Font Bold { get; }
-
-    /// <summary>The pixel size the glyphs were rasterised at.</summary>
-    public int AtlasSize { get; }
 
     /// <summary>Distance between line tops, in multiples of the pixel size.</summary>
     public float LineHeight { get; }

@@ -25,11 +25,6 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when there is no display to open it on.</summary>
     public static RaylibWindow Open(WindowSettings settings, EngineHost host)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            throw new InvalidOperationException("The game window could not be opened: " + reason);
-        }
-
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Antialiasing)
@@ -38,7 +33,11 @@ public sealed class RaylibWindow : IDisposable
         }
 
         RL.SetConfigFlags(flags);
-        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        using (Connect())
+        {
+            RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        }
+
         if (!RL.IsWindowReady())
         {
             throw new InvalidOperationException("The game window could not be opened (no display or no OpenGL 3.3).");
@@ -70,6 +69,18 @@ public sealed class RaylibWindow : IDisposable
         SyncScreen();
         var target = host.Time.TargetFrameRate;
         RL.SetTargetFPS(target > 0 ? target : 0);
+    }
+
+    private static IDisposable? Connect()
+    {
+        try
+        {
+            return DisplayProbe.Connect();
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidOperationException("The game window could not be opened: " + e.Message, e);
+        }
     }
 
     public void Dispose()

@@ -79,7 +79,8 @@ public static class ARManager
 
     public static string GetKey(ARSceneType sceneType) => AR_ENABLED_KEY_PREFIX + sceneType;
 
-    public static bool GetDefaultValue(ARSceneType sceneType) => gameSettingsDefaults.ARDefaults.GetDefaultValue(sceneType);
+    /// <summary>The authored default; a configuration without AR defaults turns AR on.</summary>
+    public static bool GetDefaultValue(ARSceneType sceneType) => gameSettingsDefaults.ARDefaults?.GetDefaultValue(sceneType) ?? true;
 
     public static void StopTracking() => platform?.StopImageTracking();
 

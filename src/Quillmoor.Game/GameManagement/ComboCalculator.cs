@@ -104,11 +104,14 @@ public sealed class ComboCalculator
         return items[0].idleDelay;
     }
 
-    private void OnGameOver(GameResult result)
+    /// <summary>Stops the idle timer for good and lets go of the game's events.</summary>
+    public void Stop()
     {
         GameManager.GameOver -= OnGameOver;
         idleTimer.TimerExpired -= ResetCounter;
         idleTimer.Stop();
         idleTimer.Host.Destroy(idleTimer.SceneObject);
     }
+
+    private void OnGameOver(GameResult result) => Stop();
 }

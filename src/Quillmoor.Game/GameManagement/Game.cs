@@ -146,21 +146,10 @@ public sealed partial class Game : Component, IGameBehaviour, IGarbageSource
         _ => null,
     };
 
-    public Transform? GetCorrectMoveTarget(GarbageType type)
-    {
-        if (Accepts(leftBin, type))
-        {
-            return leftGarbageTarget;
-        }
+    public Transform? GetCorrectMoveTarget(GarbageType type) =>
+        GetCorrectTrashBinParent(type) is { } place ? (place == leftBin ? leftGarbageTarget : place == centerBin ? centerGarbageTarget : rightGarbageTarget) : null;
 
-        if (Accepts(centerBin, type))
-        {
-            return centerGarbageTarget;
-        }
-
-        return Accepts(rightBin, type) ? rightGarbageTarget : null;
-    }
-
+    /// <summary>The first place, left to right, whose bin accepts the type; null when none does.</summary>
     public Transform? GetCorrectTrashBinParent(GarbageType type)
     {
         if (Accepts(leftBin, type))

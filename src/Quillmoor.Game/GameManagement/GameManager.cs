@@ -134,6 +134,15 @@ public sealed partial class GameManager : Component, IGameState
 
     protected override void OnDestroy()
     {
+        // Leaving the scene mid-game drops the game unsaved; its skill must give input back.
+        if (running)
+        {
+            running = false;
+            skill?.Abandon();
+            scoring?.StopListening();
+            scoring?.comboCalculator.Stop();
+        }
+
         if (gameTimer is not null)
         {
             gameTimer.GameTimerExpired -= OnGameTimerExpired;
@@ -222,7 +231,13 @@ public sealed partial class GameManager : Component, IGameState
         }
     }
 
-    private void UpdateTimer() => gameTimer?.FreezeTimer(frozen || paused);
+    private void UpdateTimer()
+    {
+        if (gameTimer is { Exists: true })
+        {
+            gameTimer.FreezeTimer(frozen || paused);
+        }
+    }
 
     private void OnGameTimerExpired()
     {

@@ -90,7 +90,8 @@ public sealed class Scoring : IScoring
 
     private void OnMiss() => comboCalculator.ResetCounter();
 
-    private void OnGameOver(GameResult result)
+    /// <summary>Lets go of the game's events; also when the table goes away before the game is over.</summary>
+    public void StopListening()
     {
         Game.Hit -= OnSuccessfulHit;
         Game.Miss -= OnMiss;
@@ -98,4 +99,6 @@ public sealed class Scoring : IScoring
         devTool.GameScoreAdded -= AddScore;
         devTool.GameScoreSubstracted -= SubstractScore;
     }
+
+    private void OnGameOver(GameResult result) => StopListening();
 }

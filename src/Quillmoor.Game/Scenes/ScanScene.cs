@@ -8,9 +8,11 @@ public static class ScanScene
 {
     public const string NAME = "ScanScene";
 
+    private static readonly Action<EngineHost> OpenScanView = FirstViewOpener.SceneOpening("Scan", views => views.scanScreen);
+
     public static void Build(EngineHost host)
     {
-        host.CreateObject("Scan").AddComponent<FirstViewOpener>(opener => opener.view = views => views.scanScreen);
+        OpenScanView(host);
         GameTable.Build(host, TableData.Load(TableData.DefaultFile));
     }
 }

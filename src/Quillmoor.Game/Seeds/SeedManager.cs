@@ -21,6 +21,11 @@ public sealed class SeedManager
 
     private static readonly SeedType[] AllSeedTypes = Enum.GetValues<SeedType>();
 
+    // Keys are built once, so the score handlers that read them during play allocate nothing.
+    private static readonly string[] TotalKeys = [.. AllSeedTypes.Select(t => string.Format(CultureInfo.InvariantCulture, TOTAL_SEED_AMOUNT_KEY, t))];
+    private static readonly string[] PlantedKeys = [.. AllSeedTypes.Select(t => string.Format(CultureInfo.InvariantCulture, PLANTED_SEED_AMOUNT_KEY, t))];
+    private readonly Dictionary<(string Id, string Suffix), string> zumiKeys = [];
+
     private readonly TimeProvider clock;
     private GameConfig? _gameConfig;
 
@@ -42,15 +47,15 @@ public sealed class SeedManager
     /// <summary>Starts the Zumi's new day once its stored reset moment has passed.</summary>
     public void RefreshDailyLimits(ZumiConfig zumi)
     {
-        var key = zumi.id + LAST_COLLECT_DATE_EXT;
+        var key = ZumiKey(zumi.id, LAST_COLLECT_DATE_EXT);
         if (LocalNow <= ReadResetMoment(key))
         {
             return;
         }
 
         PlayerPreferencesExtended.SetString(key, GetNextDate().ToString(CultureInfo.CurrentCulture));
-        PlayerPreferencesExtended.SetInt(zumi.id + SEED_EXT, 0);
-        PlayerPreferencesExtended.SetInt(zumi.id + POINTS_EXT, 0);
+        PlayerPreferencesExtended.SetInt(ZumiKey(zumi.id, SEED_EXT), 0);
+        PlayerPreferencesExtended.SetInt(ZumiKey(zumi.id, POINTS_EXT), 0);
         PlayerPreferencesExtended.Store();
     }
 
@@ -82,7 +87,7 @@ public sealed class SeedManager
 
         var heldKey = TotalKey(zumi.seedType);
         var held = GetSeedByKey(heldKey);
-        PlayerPreferencesExtended.SetInt(zumi.id + SEED_EXT, saved + granted);
+        PlayerPreferencesExtended.SetInt(ZumiKey(zumi.id, SEED_EXT), saved + granted);
         PlayerPreferencesExtended.SetInt(heldKey, held + granted);
         PlayerPreferencesExtended.Store();
         return granted;
@@ -126,17 +131,17 @@ public sealed class SeedManager
         return sum;
     }
 
-    public int GetDailyPoints(ZumiConfig zumi) => GetSeedByKey(zumi.id + POINTS_EXT);
+    public int GetDailyPoints(ZumiConfig zumi) => GetSeedByKey(ZumiKey(zumi.id, POINTS_EXT));
 
     public void SaveDailyPoints(ZumiConfig zumi, int points)
     {
-        PlayerPreferencesExtended.SetInt(zumi.id + POINTS_EXT, points);
+        PlayerPreferencesExtended.SetInt(ZumiKey(zumi.id, POINTS_EXT), points);
         PlayerPreferencesExtended.Store();
     }
 
     public int GetSeed(ZumiConfig zumi) => GetSeed(zumi.id);
 
-    public int GetSeed(string id) => GetSeedByKey(id + SEED_EXT);
+    public int GetSeed(string id) => GetSeedByKey(ZumiKey(id, SEED_EXT));
 
     public int GetSeedByKey(string key) => PlayerPreferencesExtended.GetInt(key);
 
@@ -153,30 +158,42 @@ public sealed class SeedManager
         return false;
     }
 
-    public void ClearTotalSeedAmount() => DeleteForAllTypes(TOTAL_SEED_AMOUNT_KEY);
+    public void ClearTotalSeedAmount() => DeleteForAllTypes(TotalKeys);
 
-    public void ClearPlantedSeeds() => DeleteForAllTypes(PLANTED_SEED_AMOUNT_KEY);
+    public void ClearPlantedSeeds() => DeleteForAllTypes(PlantedKeys);
 
     /// <summary>Forgets the Zumi's day counters but keeps its reset moment, so it is not reset early.</summary>
     public void ClearSeedsForZumi(string id)
     {
+        // Built here rather than cached: the id may be typed on the developer screen.
         PlayerPreferencesExtended.DeleteKey(id + SEED_EXT);
         PlayerPreferencesExtended.DeleteKey(id + POINTS_EXT);
         PlayerPreferencesExtended.Store();
     }
 
-    private static string TotalKey(SeedType seedType) => string.Format(CultureInfo.InvariantCulture, TOTAL_SEED_AMOUNT_KEY, seedType);
+    private static string TotalKey(SeedType seedType) => TotalKeys[(int)seedType];
 
-    private static string PlantedKey(SeedType seedType) => string.Format(CultureInfo.InvariantCulture, PLANTED_SEED_AMOUNT_KEY, seedType);
+    private static string PlantedKey(SeedType seedType) => PlantedKeys[(int)seedType];
 
-    private static void DeleteForAllTypes(string format)
+    private static void DeleteForAllTypes(string[] keys)
     {
-        foreach (var seedType in AllSeedTypes)
+        foreach (var key in keys)
         {
-            PlayerPreferencesExtended.DeleteKey(string.Format(CultureInfo.InvariantCulture, format, seedType));
+            PlayerPreferencesExtended.DeleteKey(key);
         }
 
         PlayerPreferencesExtended.Store();
+    }
+
+    private string ZumiKey(string id, string suffix)
+    {
+        if (!zumiKeys.TryGetValue((id, suffix), out var key))
+        {
+            key = id + suffix;
+            zumiKeys.Add((id, suffix), key);
+        }
+
+        return key;
     }
 
     /// <summary>

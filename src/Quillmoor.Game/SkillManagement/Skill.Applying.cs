@@ -94,11 +94,13 @@ public sealed partial class Skill
 
         private void OnGamePaused(bool paused) => timer!.pause = paused;
 
-        // The skill stays here: the next game makes a new one.
-        private void OnGameOver(GameResult result)
+        /// <summary>Ends the effects and the timer while staying in this state: the next game makes a new skill.</summary>
+        public void End()
         {
             Clear();
             RemoveEffects();
         }
+
+        private void OnGameOver(GameResult result) => End();
     }
 }

@@ -43,6 +43,15 @@ public sealed partial class Skill
 
     public void Apply() => state?.Apply();
 
+    /// <summary>Undoes a skill in force when its game is dropped unfinished, so no effect outlives the table.</summary>
+    public void Abandon()
+    {
+        if (state is SkillStateApplying applying)
+        {
+            applying.End();
+        }
+    }
+
     public void TransitionTo(SkillState next)
     {
         state = next;

@@ -11,10 +11,10 @@ public sealed class UniversalBins : SkillEffect
         game.SwapAllTrashBins(false);
     }
 
-    /// <summary>Typed bins come back, favouring one for the piece on screen; after the game's end nothing changes.</summary>
+    /// <summary>Typed bins come back, favouring one for the piece on screen; after the game's end, or with the table gone, nothing changes.</summary>
     public override void Remove()
     {
-        if (gameManager!.gameFinished)
+        if (gameManager!.gameFinished || game is not { Exists: true })
         {
             return;
         }

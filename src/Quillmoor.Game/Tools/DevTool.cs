@@ -1,3 +1,5 @@
+using Quillmoor.Audio;
+using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Seeds;
 
@@ -10,6 +12,8 @@ namespace Quillmoor;
 public sealed class DevTool
 {
     private SeedManager? _seedManager;
+    private ZumisPreferences? _zumisPreferences;
+    private MusicController? _musicController;
 
     public event Action<float>? GameTimeAdded;
 
@@ -21,6 +25,10 @@ public sealed class DevTool
 
     public SeedManager seedManager => _seedManager ??= DependencyManager.Require<SeedManager>();
 
+    public ZumisPreferences zumisPreferences => _zumisPreferences ??= DependencyManager.Require<ZumisPreferences>();
+
+    public MusicController? musicController => _musicController ??= DependencyManager.Get<MusicController>();
+
     public void AddGameTime(float time) => GameTimeAdded?.Invoke(time);
 
     public void SubtractGameTime(float time) => GameTimeSubtracted?.Invoke(time);
@@ -31,16 +39,23 @@ public sealed class DevTool
 
     public void AddSeedsOfType(SeedType seedType, int amount) => seedManager.AddSeedsByType(seedType, amount);
 
+    public void ClearHighScore() => zumisPreferences.ClearHighScore();
+
+    public void UnlockAllZumis() => zumisPreferences.UnlockAllZumis(true);
+
+    public void LockAllZumis() => zumisPreferences.UnlockAllZumis(false);
+
     public void ClearTotalSeedAmount() => seedManager.ClearTotalSeedAmount();
 
     public void ClearSeedsForZumi(string id) => seedManager.ClearSeedsForZumi(id);
 
     public void ClearPlantedSeeds() => seedManager.ClearPlantedSeeds();
 
-    /// <summary>Forgets every stored preference, on disk too, as a fresh install would start.</summary>
+    /// <summary>Forgets every stored preference, on disk too, as a fresh install would start, then plays the music as the defaults say.</summary>
     public void ClearAll()
     {
         PlayerPreferencesExtended.DeleteAll();
         PlayerPreferencesExtended.Store();
+        musicController?.ResetMusic();
     }
 }

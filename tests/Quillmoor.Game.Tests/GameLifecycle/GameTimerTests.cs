@@ -4,24 +4,16 @@ using Quillmoor.GameManagement;
 
 namespace Quillmoor.Game.Tests.GameLifecycle;
 
-public sealed class GameTimerTests : StoredGameTestBase
+public sealed class GameTimerTests : GameTableTestBase
 {
-    private readonly GameTable table;
     private readonly List<string> events = [];
 
-    public GameTimerTests()
-    {
-        table = new GameTable(Host);
-    }
-
-    private GameTimer Timer => table.Manager.gameTimer!;
-
-    private DevTool DevTool => DependencyManager.Require<DevTool>();
+    private GameTimer Timer => Table.Manager.gameTimer!;
 
     [Fact]
     public void The_clock_starts_only_when_the_loading_wait_is_over()
     {
-        table.Start();
+        Table.Start();
         StepSeconds(2.9f);
         Assert.Null(Timer.timer);
         Assert.False(Timer.timeIsUp);
@@ -33,40 +25,40 @@ public sealed class GameTimerTests : StoredGameTestBase
     [Fact]
     public void A_miss_with_less_time_left_than_the_penalty_ends_the_game_at_once_and_reports_the_whole_penalty()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         GameResult? over = null;
         GameManager.GameOver += r => over = r;
         Timer.TimeSubtracted += t => events.Add($"-{t}");
         Timer.GameTimerExpired += () => events.Add("expired");
         DevTool.SubtractGameTime(57f);
 
-        table.ThrowWrong();
+        Table.ThrowWrong();
         Assert.Null(over);
-        table.StepUntil(() => table.Landed);
+        Table.StepUntil(() => Table.Landed);
 
         Assert.Equal(["-57", "expired", "-5"], events);
         Assert.Equal(GameResult.None, over);
         Assert.True(Timer.timeIsUp);
-        Assert.True(table.Manager.gameFinished);
+        Assert.True(Table.Manager.gameFinished);
     }
 
     [Fact]
     public void A_miss_while_frozen_is_free_and_the_first_miss_after_costs_again()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         Timer.TimeSubtracted += t => events.Add($"-{t}");
         DevTool.SubtractGameTime(10f);
-        table.Manager.FreezeTime(true);
+        Table.Manager.FreezeTime(true);
         var frozenAt = Timer.timer!.current;
 
-        table.Miss();
+        Table.Miss();
         DevTool.AddGameTime(1f);
         DevTool.SubtractGameTime(1f);
         Assert.Equal(frozenAt, Timer.timer.current);
         Assert.True(Timer.timer.pause);
 
-        table.Manager.FreezeTime(false);
-        table.Miss();
+        Table.Manager.FreezeTime(false);
+        Table.Miss();
         Assert.Equal(["-10", "-5"], events);
         Assert.InRange(frozenAt - Timer.timer.current, 5f, 7f);
     }
@@ -74,7 +66,7 @@ public sealed class GameTimerTests : StoredGameTestBase
     [Fact]
     public void Added_time_never_passes_the_game_duration()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         StepSeconds(2f);
 
         DevTool.AddGameTime(10f);
@@ -85,7 +77,7 @@ public sealed class GameTimerTests : StoredGameTestBase
     [Fact]
     public void Every_running_frame_ticks_except_the_one_that_runs_out_which_expires_once()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         DevTool.SubtractGameTime(60f - (2.5f * Frame));
         var ticks = new List<float>();
         Timer.GameTimerTick += (_, left) => ticks.Add(left);
@@ -102,7 +94,7 @@ public sealed class GameTimerTests : StoredGameTestBase
     [Fact]
     public void A_late_penalty_after_the_clock_ran_out_does_not_end_the_game_again()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         var overs = 0;
         GameManager.GameOver += _ => overs++;
 
@@ -111,11 +103,5 @@ public sealed class GameTimerTests : StoredGameTestBase
         DevTool.SubtractGameTime(5f);
 
         Assert.Equal(1, overs);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        table.Dispose();
-        base.Dispose(disposing);
     }
 }

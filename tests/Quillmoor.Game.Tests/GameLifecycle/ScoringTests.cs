@@ -4,37 +4,31 @@ using Quillmoor.Seeds;
 
 namespace Quillmoor.Game.Tests.GameLifecycle;
 
-public sealed class ScoringTests : StoredGameTestBase
+public sealed class ScoringTests : GameTableTestBase
 {
-    private readonly GameTable table;
     private readonly List<string> events = [];
-
-    public ScoringTests()
-    {
-        table = new GameTable(Host);
-    }
 
     private void Listen()
     {
-        table.Scoring.ScoreChanged += s => events.Add($"score {s}");
-        table.Scoring.HighScoreChanged += s => events.Add($"high {s}");
-        table.Scoring.comboCalculator.MultiplierChanged += m => events.Add($"x{m}");
-        table.Scoring.comboCalculator.MultiplierRemoved += () => events.Add("removed");
+        Table.Scoring.ScoreChanged += s => events.Add($"score {s}");
+        Table.Scoring.HighScoreChanged += s => events.Add($"high {s}");
+        Table.Scoring.comboCalculator.MultiplierChanged += m => events.Add($"x{m}");
+        Table.Scoring.comboCalculator.MultiplierRemoved += () => events.Add("removed");
     }
 
     [Fact]
     public void The_hit_that_reaches_a_step_is_scored_with_the_previous_multiplier()
     {
         PlayerPreferencesExtended.SetInt("owl_HighScore", 1000);
-        table.StartAndPlay();
+        Table.StartAndPlay();
         Listen();
 
         var gains = new List<int>();
         for (var i = 0; i < 7; i++)
         {
-            var before = table.Scoring.currentScore;
-            table.Hit();
-            gains.Add(table.Scoring.currentScore - before);
+            var before = Table.Scoring.currentScore;
+            Table.Hit();
+            gains.Add(Table.Scoring.currentScore - before);
         }
 
         Assert.Equal([10, 10, 10, 20, 20, 20, 30], gains);
@@ -44,44 +38,44 @@ public sealed class ScoringTests : StoredGameTestBase
     [Fact]
     public void A_miss_or_a_long_pause_loses_the_combo_and_the_next_hit_scores_the_base_again()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         for (var i = 0; i < 3; i++)
         {
-            table.Hit();
+            Table.Hit();
         }
 
         Listen();
-        table.Miss();
+        Table.Miss();
         Assert.Equal(["removed"], events);
-        table.Hit();
-        Assert.Equal(1, table.Scoring.comboCalculator.counter);
+        Table.Hit();
+        Assert.Equal(1, Table.Scoring.comboCalculator.counter);
 
-        table.Hit();
-        table.Hit();
-        Assert.Equal(2, table.Scoring.comboCalculator.multiplier);
+        Table.Hit();
+        Table.Hit();
+        Assert.Equal(2, Table.Scoring.comboCalculator.multiplier);
         events.Clear();
         StepSeconds(3.1f);
         Assert.Equal(["removed"], events);
-        Assert.Equal((0, 1), (table.Scoring.comboCalculator.counter, table.Scoring.comboCalculator.multiplier));
+        Assert.Equal((0, 1), (Table.Scoring.comboCalculator.counter, Table.Scoring.comboCalculator.multiplier));
     }
 
     [Fact]
     public void A_miss_at_multiplier_one_still_announces_the_lost_combo()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         Listen();
 
-        table.Miss();
+        Table.Miss();
 
         Assert.Equal(["removed"], events);
-        Assert.Equal(0, table.Scoring.currentScore);
+        Assert.Equal(0, Table.Scoring.currentScore);
     }
 
     [Fact]
     public void The_high_score_event_follows_every_addition_above_the_starting_best_but_not_an_equal_score()
     {
         PlayerPreferencesExtended.SetInt("owl_HighScore", 20);
-        table.StartAndPlay();
+        Table.StartAndPlay();
         Listen();
         var devTool = DependencyManager.Require<DevTool>();
 
@@ -91,25 +85,25 @@ public sealed class ScoringTests : StoredGameTestBase
         devTool.SubtractGameScore(100);
 
         Assert.Equal(["score 20", "score 25", "high 25", "score 30", "high 30", "score 0"], events);
-        Assert.False(table.Scoring.BeatHighScore());
+        Assert.False(Table.Scoring.BeatHighScore());
     }
 
     [Fact]
     public void Double_items_at_multiplier_three_add_sixty()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         for (var i = 0; i < 6; i++)
         {
-            table.Hit();
+            Table.Hit();
         }
 
-        table.StepUntil(() => table.PieceWaiting);
-        table.Game.garbageSpawner!.spawnAmount = 2;
-        table.Game.garbageSpawner.ChangeGarbage();
-        var before = table.Scoring.currentScore;
-        table.Hit();
+        Table.StepUntil(() => Table.PieceWaiting);
+        Table.Game.garbageSpawner!.spawnAmount = 2;
+        Table.Game.garbageSpawner.ChangeGarbage();
+        var before = Table.Scoring.currentScore;
+        Table.Hit();
 
-        Assert.Equal(60, table.Scoring.currentScore - before);
+        Assert.Equal(60, Table.Scoring.currentScore - before);
     }
 
     [Theory]
@@ -119,11 +113,11 @@ public sealed class ScoringTests : StoredGameTestBase
     {
         PlayerPreferencesExtended.SetInt("owl_HighScore", stored);
         var seeds = DependencyManager.Require<SeedManager>();
-        table.StartAndPlay();
-        seeds.SaveDailyPoints(table.Zumi, 150);
+        Table.StartAndPlay();
+        seeds.SaveDailyPoints(Table.Zumi, 150);
         DependencyManager.Require<DevTool>().AddGameScore(100);
 
-        table.Scoring.SaveScore();
+        Table.Scoring.SaveScore();
 
         Assert.Equal(expectedHigh, Flushed.GetInt("owl_HighScore"));
         Assert.Equal(expectedDaily, Flushed.GetInt("owl_Points"));
@@ -132,20 +126,14 @@ public sealed class ScoringTests : StoredGameTestBase
     [Fact]
     public void After_game_over_the_scoring_no_longer_follows_hits_or_cheats()
     {
-        table.StartAndPlay();
-        table.Hit();
+        Table.StartAndPlay();
+        Table.Hit();
         DependencyManager.Require<DevTool>().SubtractGameTime(60f);
-        var final = table.Scoring.currentScore;
+        var final = Table.Scoring.currentScore;
 
         DependencyManager.Require<DevTool>().AddGameScore(50);
 
         Assert.Equal(10, final);
-        Assert.Equal(final, table.Scoring.currentScore);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        table.Dispose();
-        base.Dispose(disposing);
+        Assert.Equal(final, Table.Scoring.currentScore);
     }
 }

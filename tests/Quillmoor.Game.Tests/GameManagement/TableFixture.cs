@@ -5,11 +5,9 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Physics;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Templates;
-using Quillmoor.Game.Tests;
 using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.GarbageManagement;
 using Quillmoor.InputProcessing;
-using Quillmoor.Preferences;
 using Quillmoor.Tools;
 using Quillmoor.Transforms.TransformPoints;
 
@@ -21,11 +19,9 @@ using Game = Quillmoor.GameManagement.Game;
 /// A game table with three bin places, a spawn point and a main camera, and a small
 /// configuration: one bin per garbage type (capacity 5) plus a universal one, three visuals per type.
 /// </summary>
-internal sealed class TableFixture : IDisposable
+internal sealed class TableFixture
 {
     public const int Capacity = 5;
-
-    private readonly TempFolder preferences = new();
 
     private readonly TableGameOwner? owner;
 
@@ -34,24 +30,13 @@ internal sealed class TableFixture : IDisposable
     {
         Host = host;
         GameRandom.Seed(7);
-        DevicePreferences.Use(PreferenceStore.Open(preferences.Path));
         if (tutorialFinished)
         {
             Quillmoor.Tutorial.TutorialController.FinishGameTutorial();
         }
 
         Config = DependencyManager.Require<GameConfig>();
-        Config.swipeConfig = new SwipeConfig
-        {
-            ranges =
-            [
-                new SwipeRange { direction = Direction.Right, minAngle = 0f, maxAngle = 45f },
-                new SwipeRange { direction = Direction.Up, minAngle = 45f, maxAngle = 135f },
-                new SwipeRange { direction = Direction.Left, minAngle = 135f, maxAngle = 225f },
-                new SwipeRange { direction = Direction.Down, minAngle = 225f, maxAngle = 315f },
-                new SwipeRange { direction = Direction.Right, minAngle = 315f, maxAngle = 360f },
-            ],
-        };
+        Config.swipeConfig = Quillmoor.Tests.InputProcessing.SwipeTables.Quadrants();
         Config.moveConfig = new MoveConfig { moveSpeed = 20f, firingAngle = 45f, midDestinationBreakpoint = 0.5f };
         Config.garbageConfig = BuildGarbageConfig();
 
@@ -163,8 +148,6 @@ internal sealed class TableFixture : IDisposable
 
         Assert.True(done(), "the table did not reach the expected state in time");
     }
-
-    public void Dispose() => preferences.Dispose();
 
     private Transform Place(string name, Vector3 position)
     {

@@ -28,7 +28,7 @@ public sealed class GameOverPopupTests : StoredGameTestBase
     [InlineData(10, true)]
     public void The_record_ribbon_shows_only_above_the_stored_high_score(int stored, bool ribbon)
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         DependencyManager.Require<ZumisPreferences>().SaveHighScore(table.Zumi.id, stored);
         var popup = PlayAndEnd(table, hits: 2);
 
@@ -39,7 +39,7 @@ public sealed class GameOverPopupTests : StoredGameTestBase
     [Fact]
     public void Seeds_earned_show_as_an_amount_in_the_seed_colour()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.Zumi.pointsPerSeed = 10;
         var popup = PlayAndEnd(table, hits: 3);
 
@@ -52,7 +52,7 @@ public sealed class GameOverPopupTests : StoredGameTestBase
     [Fact]
     public void No_seeds_show_as_x0()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         var popup = PlayAndEnd(table, hits: 0);
 
         Assert.True(popup.scorePanel!.ActiveSelf);
@@ -62,7 +62,7 @@ public sealed class GameOverPopupTests : StoredGameTestBase
     [Fact]
     public void A_day_already_full_shows_the_daily_limit_panel_instead_of_an_amount()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         // The day's allowance is refreshed when the game starts, so it is used up during the game.
         var popup = PlayAndEnd(table, hits: 1, () => DependencyManager.Require<SeedManager>().SaveSeedsProgress(table.Zumi, table.Zumi.seedsPerDay));
 
@@ -74,7 +74,7 @@ public sealed class GameOverPopupTests : StoredGameTestBase
     [Fact]
     public void Share_opens_the_share_dialog_with_the_game_post_and_replay_starts_a_new_game()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.Config.shareConfig.shareLink = "https://gleamo.example.org/play";
         var popup = PlayAndEnd(table, hits: 1);
 

@@ -12,7 +12,7 @@ public sealed class GameScreenTests : StoredGameTestBase
     [Fact]
     public void Score_and_high_score_follow_the_scoring_and_count_up_together_past_the_record()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         DependencyManager.Require<ZumisPreferences>().SaveHighScore(table.Zumi.id, 10);
         table.StartAndPlay();
         var screen = ScreenGame.Screen;
@@ -30,7 +30,7 @@ public sealed class GameScreenTests : StoredGameTestBase
     [Fact]
     public void The_combo_badge_shows_each_new_multiplier_and_is_let_go_on_a_miss()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         var combo = ScreenGame.Screen.comboPanel!;
         Assert.False(combo.multiplierGO!.ActiveSelf);
@@ -58,7 +58,7 @@ public sealed class GameScreenTests : StoredGameTestBase
     [Fact]
     public void Escape_opens_the_exit_popup_which_stops_time_and_closes_it_again()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         table.Press(Key.Escape);
         Assert.NotNull(ScreenGame.Open<GameExitPopup>());
@@ -77,7 +77,7 @@ public sealed class GameScreenTests : StoredGameTestBase
     [Fact]
     public void The_exit_popups_stay_button_resumes_the_game()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         ScreenGame.Screen.LeaveGame();
         Step();
@@ -94,7 +94,7 @@ public sealed class GameScreenTests : StoredGameTestBase
     [Fact]
     public void The_first_game_shows_the_tutorial_popup_until_its_button_is_pressed()
     {
-        using var table = new GameTable(Host, tutorialFinished: false);
+        var table = new GameTable(Host, tutorialFinished: false);
         table.Start();
         Step();
         var screen = ScreenGame.Screen;

@@ -30,7 +30,7 @@ public sealed class TimerPanelTests : StoredGameTestBase
     [Fact]
     public void The_screen_counts_down_and_turns_to_its_end_time_look_at_the_breakpoint()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         var panel = ScreenGame.Screen.timerPanel!;
         StepSeconds(1.2f);
@@ -47,7 +47,7 @@ public sealed class TimerPanelTests : StoredGameTestBase
     [Fact]
     public void A_miss_at_three_seconds_left_with_a_five_second_penalty_ends_the_game_and_still_shows_minus_five()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         var screenPanel = ScreenGame.Screen.timerPanel!;
 

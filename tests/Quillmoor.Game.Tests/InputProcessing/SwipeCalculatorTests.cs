@@ -4,17 +4,7 @@ namespace Quillmoor.Tests.InputProcessing;
 
 public sealed class SwipeCalculatorTests
 {
-    private static readonly SwipeConfig Quadrants = new()
-    {
-        ranges =
-        [
-            new SwipeRange { direction = Direction.Right, minAngle = 0f, maxAngle = 45f },
-            new SwipeRange { direction = Direction.Up, minAngle = 45f, maxAngle = 135f },
-            new SwipeRange { direction = Direction.Left, minAngle = 135f, maxAngle = 225f },
-            new SwipeRange { direction = Direction.Down, minAngle = 225f, maxAngle = 315f },
-            new SwipeRange { direction = Direction.Right, minAngle = 315f, maxAngle = 360f },
-        ],
-    };
+    private static readonly SwipeConfig Quadrants = SwipeTables.Quadrants();
 
     // Expected values follow the single-precision arctangent; the double-precision result of
     // the same swipes differs from the fifth decimal on, which would move boundary swipes.

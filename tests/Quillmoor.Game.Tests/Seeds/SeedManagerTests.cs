@@ -154,6 +154,8 @@ public sealed class SeedManagerTests : StoredGameTestBase
         Assert.All(Enum.GetNames<SeedType>(), name => Assert.False(disk.HasKey("TotalSeeds_" + name)));
         Assert.Equal(8, seeds.GetPlantedSeeds());
         seeds.ClearPlantedSeeds();
-        Assert.Equal(0, Flushed.Count);
+        var cleared = Flushed;
+        Assert.All(Enum.GetNames<SeedType>(), name => Assert.False(cleared.HasKey("PlantedSeeds_" + name)));
+        Assert.Equal(0, seeds.GetPlantedSeeds());
     }
 }

@@ -5,23 +5,15 @@ using Quillmoor.Seeds;
 
 namespace Quillmoor.Game.Tests.Seeds;
 
-public sealed class SeedScoringTests : StoredGameTestBase
+public sealed class SeedScoringTests : GameTableTestBase
 {
-    private readonly GameTable table;
 
-    public SeedScoringTests()
-    {
-        table = new GameTable(Host);
-    }
-
-    private DevTool DevTool => DependencyManager.Require<DevTool>();
-
-    private SeedScoring SeedScoring => table.Manager.seedScoring!;
+    private SeedScoring SeedScoring => Table.Manager.seedScoring!;
 
     /// <summary>Starts a game with the day's counters already at the given values.</summary>
     private void StartWithDay(int points, int credited)
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         PlayerPreferencesExtended.SetInt("owl_Points", points);
         PlayerPreferencesExtended.SetInt("owl_Seed", credited);
     }
@@ -29,7 +21,7 @@ public sealed class SeedScoringTests : StoredGameTestBase
     [Fact]
     public void Seeds_follow_the_days_points_and_are_announced_only_when_their_number_changes()
     {
-        table.Zumi.pointsPerSeed = 100;
+        Table.Zumi.pointsPerSeed = 100;
         StartWithDay(250, 2);
         var gained = 0;
         SeedScoring.SeedsGained += () => gained++;
@@ -51,7 +43,7 @@ public sealed class SeedScoringTests : StoredGameTestBase
     [Fact]
     public void Zero_points_per_seed_earn_nothing()
     {
-        table.Zumi.pointsPerSeed = 0;
+        Table.Zumi.pointsPerSeed = 0;
         StartWithDay(0, 0);
 
         DevTool.AddGameScore(500);
@@ -80,11 +72,5 @@ public sealed class SeedScoringTests : StoredGameTestBase
 
         Assert.Equal(SeedType.Red, config.GetSeedConfig(SeedType.Red).seedType);
         Assert.Equal(default, config.GetSeedConfig(SeedType.Blue));
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        table.Dispose();
-        base.Dispose(disposing);
     }
 }

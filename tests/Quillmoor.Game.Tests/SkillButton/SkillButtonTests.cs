@@ -19,7 +19,7 @@ public sealed class SkillButtonTests : StoredGameTestBase
     [Fact]
     public void The_fill_moves_to_the_charge_within_a_tenth_of_a_second_and_the_later_of_two_changes_wins()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         Assert.Equal(0f, Button.progress!.FillAmount);
 
@@ -39,7 +39,7 @@ public sealed class SkillButtonTests : StoredGameTestBase
     [Fact]
     public void A_charged_skill_is_clickable_and_Space_applies_it_then_the_fill_shows_the_time_left()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         DevTool.AddGameScore(50);
         StepSeconds(0.12f);
@@ -64,7 +64,7 @@ public sealed class SkillButtonTests : StoredGameTestBase
     [Fact]
     public void Space_does_nothing_while_the_skill_is_still_charging()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         table.StartAndPlay();
         DevTool.AddGameScore(40);
 
@@ -77,7 +77,7 @@ public sealed class SkillButtonTests : StoredGameTestBase
     [Fact]
     public void During_the_game_tutorial_a_charged_skill_shows_its_hint_until_it_is_applied()
     {
-        using var table = new GameTable(Host, tutorialFinished: false);
+        var table = new GameTable(Host, tutorialFinished: false);
         table.Start();
         Step();
         ScreenGame.Screen.HideTutorial();

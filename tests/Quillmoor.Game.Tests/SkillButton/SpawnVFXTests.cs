@@ -26,7 +26,7 @@ public sealed class SpawnVFXTests : StoredGameTestBase
     [Fact]
     public void A_missing_point_is_warned_about_the_others_are_made_and_removal_destroys_only_those()
     {
-        using var table = new GameTable(Host);
+        var table = new GameTable(Host);
         var sky = Point("Sky", layer: 5);
         table.Skill.SkillVFXConfig.OnSkillApply = [new VFXConfig("Sky", Spark), new VFXConfig("Nowhere", Spark), new VFXConfig("Sky", Spark)];
         table.Skill.SkillVFXConfig.OnGarbageSpawned = [new VFXConfig("Sky", Spark)];

@@ -6,29 +6,21 @@ using Quillmoor.SkillManagement;
 
 namespace Quillmoor.Game.Tests.SkillManagement;
 
-public sealed class SkillTests : StoredGameTestBase
+public sealed class SkillTests : GameTableTestBase
 {
-    private readonly GameTable table;
 
-    public SkillTests()
-    {
-        table = new GameTable(Host);
-    }
-
-    private Skill Skill => table.Manager.skill!;
-
-    private DevTool DevTool => DependencyManager.Require<DevTool>();
+    private Skill Skill => Table.Manager.skill!;
 
     private void Charge()
     {
-        DevTool.AddGameScore((int)table.Skill.points);
+        DevTool.AddGameScore((int)Table.Skill.points);
         Assert.IsType<Skill.SkillStateCharged>(Skill.state);
     }
 
     [Fact]
     public void The_charge_is_the_points_since_charging_began_over_the_skills_points()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         var charges = new List<float>();
         Skill.ChargeChanged += charges.Add;
 
@@ -44,9 +36,9 @@ public sealed class SkillTests : StoredGameTestBase
     [Fact]
     public void A_skill_of_no_points_is_charged_when_it_is_made()
     {
-        table.Skill.points = 0f;
+        Table.Skill.points = 0f;
 
-        table.Start();
+        Table.Start();
 
         Assert.IsType<Skill.SkillStateCharged>(Skill.state);
     }
@@ -54,7 +46,7 @@ public sealed class SkillTests : StoredGameTestBase
     [Fact]
     public void Applying_too_early_or_twice_only_warns()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         Skill.Apply();
         Assert.IsType<Skill.SkillStateCharging>(Skill.state);
         Assert.True(LogSink.Contains(LogLevel.Warning, "You don't have enough point to aplly skill"));
@@ -70,7 +62,7 @@ public sealed class SkillTests : StoredGameTestBase
     [Fact]
     public void A_used_skill_runs_its_duration_then_charges_again_from_zero()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         DevTool.AddGameScore(30);
         Charge();
         Skill.Apply();
@@ -93,71 +85,71 @@ public sealed class SkillTests : StoredGameTestBase
     [Fact]
     public void A_pause_holds_the_skills_time_and_its_effects()
     {
-        table.Skill.effects = [SkillEffectType.DoubleEfficiency];
-        table.StartAndPlay();
+        Table.Skill.effects = [SkillEffectType.DoubleEfficiency];
+        Table.StartAndPlay();
         Charge();
         Skill.Apply();
         StepSeconds(1f);
 
-        table.Manager.PauseTime(true);
+        Table.Manager.PauseTime(true);
         var left = new List<float>();
         Skill.TimeLeft += left.Add;
         StepSeconds(10f);
         Assert.Empty(left);
-        Assert.Equal(2, table.Game.garbageSpawner!.spawnAmount);
+        Assert.Equal(2, Table.Game.garbageSpawner!.spawnAmount);
 
-        table.Manager.PauseTime(false);
+        Table.Manager.PauseTime(false);
         StepSeconds(3.9f);
         Assert.IsType<Skill.SkillStateApplying>(Skill.state);
         StepSeconds(0.2f);
-        Assert.Equal(1, table.Game.garbageSpawner.spawnAmount);
+        Assert.Equal(1, Table.Game.garbageSpawner.spawnAmount);
     }
 
     [Fact]
     public void When_the_skill_runs_out_during_a_throw_it_stays_depleted_until_the_piece_lands()
     {
-        table.Skill.effects = [SkillEffectType.DoubleEfficiency];
-        table.Skill.duration = 0.5f;
-        table.StartAndPlay();
+        Table.Skill.effects = [SkillEffectType.DoubleEfficiency];
+        Table.Skill.duration = 0.5f;
+        Table.StartAndPlay();
         Charge();
-        table.StepUntil(() => table.PieceWaiting);
+        Table.StepUntil(() => Table.PieceWaiting);
         Skill.Apply();
-        table.Game.ThrowGarbageToCorrectBin();
-        Assert.False(table.Landed);
+        Table.Game.ThrowGarbageToCorrectBin();
+        Assert.False(Table.Landed);
 
         StepSeconds(0.55f);
-        Assert.False(table.Landed);
+        Assert.False(Table.Landed);
         Assert.IsType<Skill.SkillStateDepleted>(Skill.state);
-        Assert.Equal(1, table.Game.garbageSpawner!.spawnAmount);
+        Assert.Equal(1, Table.Game.garbageSpawner!.spawnAmount);
 
-        table.StepUntil(() => table.Landed);
+        Table.StepUntil(() => Table.Landed);
         Assert.IsType<Skill.SkillStateCharging>(Skill.state);
     }
 
     [Fact]
     public void The_end_of_the_game_removes_the_effects_once_without_a_transition()
     {
-        table.Skill.effects = [SkillEffectType.TimeFreeze, SkillEffectType.DoubleEfficiency];
-        table.StartAndPlay();
+        Table.Skill.effects = [SkillEffectType.TimeFreeze, SkillEffectType.DoubleEfficiency];
+        Table.StartAndPlay();
         Charge();
         Skill.Apply();
         var transitions = 0;
         Skill.StateChanged += () => transitions++;
 
-        table.Manager.FreezeTime(false);
+        Table.Manager.FreezeTime(false);
         DevTool.SubtractGameTime(60f);
         StepSeconds(6f);
 
         Assert.Equal(0, transitions);
         Assert.IsType<Skill.SkillStateApplying>(Skill.state);
-        Assert.Equal(1, table.Game.garbageSpawner!.spawnAmount);
+        Assert.Equal(1, Table.Game.garbageSpawner!.spawnAmount);
         Assert.DoesNotContain(Host.FindAll<Tools.Timer>(includeInactive: true), t => t.SceneObject.Name == Skill.TIMER_NAME);
     }
 
     [Fact]
     public void A_skill_without_effects_still_runs_its_duration()
     {
-        table.StartAndPlay();
+        Table.StartAndPlay();
         Charge();
         Skill.Apply();
 
@@ -170,15 +162,15 @@ public sealed class SkillTests : StoredGameTestBase
     [Fact]
     public void An_unknown_effect_is_refused_with_a_warning_and_the_others_apply()
     {
-        table.Skill.effects = [(SkillEffectType)9, SkillEffectType.TimeFreeze];
-        table.StartAndPlay();
+        Table.Skill.effects = [(SkillEffectType)9, SkillEffectType.TimeFreeze];
+        Table.StartAndPlay();
         Charge();
 
         Skill.Apply();
 
         var applying = Assert.IsType<Skill.SkillStateApplying>(Skill.state);
         Assert.Equal([typeof(TimeFreeze), typeof(SpawnVFX), typeof(SkillSFXPlayer)], applying.skillEffects.Select(e => e.GetType()));
-        Assert.True(table.Clock.pause);
+        Assert.True(Table.Clock.pause);
         Assert.Single(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("unknown effect 9", StringComparison.Ordinal));
     }
 
@@ -193,11 +185,5 @@ public sealed class SkillTests : StoredGameTestBase
 
         Assert.IsType(expected, first);
         Assert.NotSame(first, SkillEffectProvider.GetSkillEffect(type));
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        table.Dispose();
-        base.Dispose(disposing);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Resources;
+using Quillmoor.InputProcessing;
 
 namespace Quillmoor.Configs;
 
@@ -25,8 +26,14 @@ public static class BuiltInConfigs
     public static void Register(ResourceRegistry resources, string configsFolder)
     {
         var content = new ContentReader(resources);
-        resources.Register(GAME_CONFIG_PATH, () => Read<GameConfig>(
-            GAME_CONFIG_PATH, Path.Combine(configsFolder, "GameConfig" + Extension), (c, j) => GameConfigContent.Apply(c, j, content)));
+        resources.Register(GAME_CONFIG_PATH, () =>
+        {
+            var config = Read<GameConfig>(
+                GAME_CONFIG_PATH, Path.Combine(configsFolder, "GameConfig" + Extension), (c, j) => GameConfigContent.Apply(c, j, content));
+            var classesFile = Path.Combine(configsFolder, "..", "Classes", ZumiClassConfigContent.FILE_NAME);
+            Apply(config.zumiClassConfig, GAME_CONFIG_PATH, classesFile, (c, j) => ZumiClassConfigContent.Apply(c, j, resources));
+            return config;
+        });
         resources.Register(DRAG_CONFIG_PATH, () => Read<DragConfig>(
             DRAG_CONFIG_PATH, Path.Combine(configsFolder, "DragConfig" + Extension), ApplyDrag));
         resources.Register(LOCALIZED_LOGO_CONFIG_PATH, () => Read<LocalizedLogoConfig>(
@@ -54,6 +61,12 @@ public static class BuiltInConfigs
         where T : new()
     {
         var record = new T();
+        Apply(record, path, file, apply);
+        return record;
+    }
+
+    private static void Apply<T>(T record, string path, string file, Action<T, JsonObject> apply)
+    {
         try
         {
             apply(record, ConfigJson.ParseObject(File.ReadAllText(file)));
@@ -62,8 +75,6 @@ public static class BuiltInConfigs
         {
             Log.Error($"Built-in configuration '{path}' could not be read from '{file}': {e.Message}");
         }
-
-        return record;
     }
 
     private static void ApplyDrag(DragConfig drag, JsonObject json)

@@ -1,6 +1,9 @@
 using Quillmoor.Audio;
+using Quillmoor.Backend;
+using Quillmoor.Backend.GameConfigJson;
 using Quillmoor.Configs;
 using Quillmoor.InputProcessing;
+using Quillmoor.LocalizationManagement;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
 using Quillmoor.Seeds;
@@ -31,13 +34,19 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<GameConfig>(new ResourceFactory(typeof(GameConfig), BuiltInConfigs.GAME_CONFIG_PATH));
         DependencyManager.Add<DragConfig>(new ResourceFactory(typeof(DragConfig), BuiltInConfigs.DRAG_CONFIG_PATH));
         DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
+        DependencyManager.Add<ApplicationVersion>(new LazyLoadFactory(typeof(ApplicationVersion)));
+        DependencyManager.Add<ZumisConfigsCollection>(new LazyLoadFactory(typeof(ZumisConfigsCollection)));
         DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
         DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
         DependencyManager.Add<SettingsPreferences>(new LazyLoadFactory(typeof(SettingsPreferences)));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
+        DependencyManager.Add<LocalizationController>(new ComponentImmediateFactory<LocalizationController>(parent));
         DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
         DependencyManager.Add<Media.ShareController>(new LazyLoadFactory(typeof(Media.ShareController)));
+        DependencyManager.Add<BundlesManager>(new ComponentImmediateFactory<BundlesManager>(parent));
+        DependencyManager.Add<ConfigLoader>(new ComponentImmediateFactory<ConfigLoader>(parent));
+        DependencyManager.Add<GlobalConfigBuilder>(new LazyLoadFactory(typeof(GlobalConfigBuilder)));
     }
 }

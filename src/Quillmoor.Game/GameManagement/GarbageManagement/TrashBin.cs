@@ -8,6 +8,8 @@ public sealed class TrashBin : TrashBinTypeProvider
 {
     private readonly List<ITrashBinBehaviour> behaviourList = [];
     private GarbageConfig? garbageConfig;
+    private Action<GarbageType>? showHint;
+    private Action? hideHint;
 
     public IReadOnlyList<ITrashBinBehaviour> behaviours => behaviourList;
 
@@ -77,14 +79,15 @@ public sealed class TrashBin : TrashBinTypeProvider
     protected override void OnEnable()
     {
         currentCount = 0;
-        GameHint.ShowTrashBinHint += OnShowHint;
-        GameHint.HideTrashBinHint += OnHideHint;
+        // Cached so that a bin taken again from the pool subscribes without allocating.
+        GameHint.ShowTrashBinHint += showHint ??= OnShowHint;
+        GameHint.HideTrashBinHint += hideHint ??= OnHideHint;
     }
 
     protected override void OnDisable()
     {
-        GameHint.ShowTrashBinHint -= OnShowHint;
-        GameHint.HideTrashBinHint -= OnHideHint;
+        GameHint.ShowTrashBinHint -= showHint;
+        GameHint.HideTrashBinHint -= hideHint;
     }
 
     private void OnShowHint(GarbageType type)

@@ -4,6 +4,7 @@ using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.GameManagement.GarbageManagement;
 using Quillmoor.InputProcessing;
+using Quillmoor.UI;
 
 namespace Quillmoor.GameManagement.Table;
 
@@ -53,6 +54,8 @@ public sealed class TableAutoplayer : Component
 
         if (!owner.isRunning)
         {
+            // A game covers the scan screen, as the real game screen would.
+            DependencyManager.Get<ViewManager>()?.CloseAll();
             owner.StartGame(default);
             gameTime = 0f;
             think = NextThink();

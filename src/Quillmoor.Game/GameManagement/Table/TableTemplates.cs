@@ -76,11 +76,13 @@ public static class TableTemplates
     {
         var host = root.Host;
         var anchors = ConfigJson.RequireArray(carrier, "anchors");
+        var visualScale = new Vector3(ConfigJson.ReadFloat(carrier, "visualScale"));
         var points = new List<Transform>();
         for (var i = 0; i < anchors.Count; i++)
         {
             var anchor = host.CreateObject($"Anchor {i + 1}", root.Transform);
             anchor.Transform.LocalPosition = TableData.Vector(new JsonObject { ["v"] = anchors[i]!.DeepClone() }, "v");
+            anchor.Transform.LocalScale = visualScale;
             points.Add(anchor.Transform);
         }
 

@@ -12,7 +12,7 @@ namespace Quillmoor.Game.Tests.GameLifecycle.Support;
 /// The sorting table owned by a real <see cref="GameManager"/>, with a small configuration:
 /// 60 s games, 5 s per miss, 10 points a hit and combo steps at 0, 3 and 6 correct throws.
 /// </summary>
-internal sealed class GameTable : IDisposable
+internal sealed class GameTable
 {
     private readonly TableFixture table;
 
@@ -89,14 +89,26 @@ internal sealed class GameTable : IDisposable
     public void ThrowWrong()
     {
         StepUntil(() => PieceWaiting);
-        var type = table.Waiting.garbageType;
-        var wrong = new[] { (Game.leftBin!, -1f), (Game.centerBin!, 0f), (Game.rightBin!, 1f) }
-            .First(p => TableFixture.BinAt(p.Item1) is { } bin && !bin.ContainsGarbage(type));
-        table.Swipe(wrong.Item2 == 0f ? new Vector2(0f, 200f) : new Vector2(200f * wrong.Item2, 0f));
+        Assert.True(TryThrowWrong(), "every bin accepts the waiting piece");
         Assert.False(Landed);
     }
 
-    public void StepUntil(Func<bool> done, int maxFrames = 1200) => table.StepUntil(done, maxFrames);
+    /// <summary>Swipes the waiting piece at a bin that refuses it; false when every bin in place accepts it.</summary>
+    public bool TryThrowWrong()
+    {
+        var type = table.Waiting.garbageType;
+        var places = new[] { (Game.leftBin!, new Vector2(-200f, 0f)), (Game.centerBin!, new Vector2(0f, 200f)), (Game.rightBin!, new Vector2(200f, 0f)) };
+        foreach (var (place, swipe) in places)
+        {
+            if (TableFixture.BinAt(place) is { } bin && !bin.ContainsGarbage(type))
+            {
+                table.Swipe(swipe);
+                return true;
+            }
+        }
 
-    public void Dispose() => table.Dispose();
+        return false;
+    }
+
+    public void StepUntil(Func<bool> done, int maxFrames = 1200) => table.StepUntil(done, maxFrames);
 }

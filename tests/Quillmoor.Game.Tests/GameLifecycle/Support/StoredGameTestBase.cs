@@ -29,8 +29,8 @@ public abstract class StoredGameTestBase : IDisposable
 
     protected MemoryLogSink LogSink { get; } = new();
 
-    /// <summary>The device store (which a table fixture may have moved) as a new launch would read it from disk.</summary>
-    protected static PreferenceStore Flushed => PreferenceStore.Open(Path.GetDirectoryName(DevicePreferences.Current.FilePath)!);
+    /// <summary>The store as a new launch would read it from disk.</summary>
+    protected PreferenceStore Flushed => PreferenceStore.Open(folder.Path);
 
     protected void Step(int frames = 1, float frame = Frame)
     {

@@ -22,6 +22,17 @@ public sealed class DataLoader : Component
 
     protected override void OnStart()
     {
+        // The bundle first, then the configuration: the order in which they start.
+        if (DependencyManager.Get<BundlesManager>() is { } bundles)
+        {
+            loaders.Add(bundles);
+        }
+
+        if (DependencyManager.Get<ConfigLoader>() is { } config)
+        {
+            loaders.Add(config);
+        }
+
         Load();
     }
 
