@@ -2,8 +2,8 @@ using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Templates;
+using Quillmoor.LocalizationManagement;
 using Quillmoor.UI;
-using Quillmoor.UI.Theme;
 using Quillmoor.UI.Views;
 
 namespace Quillmoor.Media;
@@ -18,13 +18,12 @@ public sealed class ShareController
     public const string SHARE_EARTH_KEY = "Share:EarthShareText";
     public const string SHARE_FULL_EARTH_KEY = "Share:FullEarthShareText";
 
-    private ViewTexts? _localization;
+    private LocalizationController? _localization;
     private ShareConfig? _shareConfig;
     private IDesktopOpener? _desktopOpener;
     private ObjectTemplate? dialog;
 
-    public ViewTexts localization => _localization ??= Host.Resources.Load<ViewTexts>(ViewTexts.RESOURCE_PATH)
-        ?? throw new InvalidOperationException("The view texts are not registered.");
+    public LocalizationController localization => _localization ??= DependencyManager.Require<LocalizationController>();
 
     public ShareConfig shareConfig => _shareConfig ??= DependencyManager.Require<GameConfig>().shareConfig;
 
@@ -48,7 +47,7 @@ public sealed class ShareController
 
     public void SharePost(string textKey)
     {
-        lastPost = PostText(localization.Get(textKey), shareConfig.shareLink);
+        lastPost = PostText(localization.Get(textKey, false), shareConfig.shareLink);
         var viewManager = DependencyManager.Require<ViewManager>();
         viewManager.Show(dialog ??= ShareDialogTemplate.Create());
         viewManager.current?.GetComponent<ShareDialog>()?.Init(lastPost, shareConfig.shareLink, desktopOpener);

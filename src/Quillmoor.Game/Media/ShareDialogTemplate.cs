@@ -16,7 +16,7 @@ public static class ShareDialogTemplate
         body.RectTransform.SizeDelta = new System.Numerics.Vector2(body.RectTransform.SizeDelta.X, theme.BodySize * 6);
         dialog.textLabel = body;
         var gap = theme.ButtonHeight + theme.Grid;
-        dialog.copiedMark = frame.Text("Share:Copied", theme.SmallSize, theme.Primary, -190 - (theme.BodySize * 6)).SceneObject;
+        dialog.copiedMark = Localized.Text(frame.Text("Share:Copied", theme.SmallSize, theme.Primary, -190 - (theme.BodySize * 6))).SceneObject;
         dialog.copyButton = frame.Button("Share:CopyText", primary: true, theme.Padding + (2 * gap), dialog.Copy);
         dialog.openButton = frame.Button("Share:OpenLink", primary: true, theme.Padding + gap, dialog.OpenLink);
         frame.Button("Share:Close", primary: false, theme.Padding).SceneObject.AddComponent<CloseParentViewButton>();

@@ -1,8 +1,10 @@
 using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.UI;
+using Quillmoor.LocalizationManagement;
 
-/// <summary>The skill part of a Zumi's biography: its icon, name and description.</summary>
+/// <summary>The skill part of a Zumi's biography: its icon, and its name and description in the player's language.</summary>
 public sealed class SkillInfoPanel : Component
 {
     public Image? icon { get; set; }
@@ -11,11 +13,9 @@ public sealed class SkillInfoPanel : Component
 
     public Label? descriptionLabel { get; set; }
 
-    /// <summary>Turns a text key of the record into the player's language; the record's text itself without one.</summary>
-    public Func<string, string> localize { get; set; } = key => key;
-
     public void Init(SkillConfig config)
     {
+        var localization = DependencyManager.Require<LocalizationController>();
         if (icon is not null)
         {
             icon.Texture = config.icon;
@@ -23,12 +23,12 @@ public sealed class SkillInfoPanel : Component
 
         if (nameLabel is not null)
         {
-            nameLabel.Text = localize(config.name);
+            nameLabel.Text = localization.Get(config.name, false);
         }
 
         if (descriptionLabel is not null)
         {
-            descriptionLabel.Text = localize(config.description);
+            descriptionLabel.Text = localization.Get(config.description, false);
         }
     }
 }

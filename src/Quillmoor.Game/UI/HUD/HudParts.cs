@@ -29,7 +29,7 @@ public sealed class HudParts
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
         track.RaycastTarget = false;
-        kit.PlacedText(rect.Transform, "Game:Time", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 1), Vector2.Zero, layout.TimerWidth);
+        Localized.Text(kit.PlacedText(rect.Transform, "Game:Time", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 1), Vector2.Zero, layout.TimerWidth));
         var seconds = kit.PlacedText(rect.Transform, "Game:Time", theme.TitleSize * 1.25f, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 10), layout.TimerWidth, bold: true);
         seconds.Text = string.Empty;
         var penalty = kit.PlacedText(rect.Transform, "Game:Time", theme.HeadingSize, theme.Danger, new Vector2(0.5f, 0.5f), new Vector2(layout.TimerWidth * 0.55f, 30), layout.TimerWidth * 0.6f, bold: true);

@@ -69,7 +69,7 @@ public static class SkillButtonParts
             g.pulsesPerSecond = layout.PulsesPerSecond;
             g.pulseScale = layout.PulseScale;
         });
-        var hint = kit.PlacedText(rect.Transform, "Game:SkillReady", theme.BodySize, theme.Text, new Vector2(0.5f, 1), new Vector2(0, theme.BodySize * 2.4f), size * 1.6f, bold: true);
+        var hint = Localized.Text(kit.PlacedText(rect.Transform, "Game:SkillReady", theme.BodySize, theme.Text, new Vector2(0.5f, 1), new Vector2(0, theme.BodySize * 2.4f), size * 1.6f, bold: true));
         return rect.SceneObject.AddComponent<SkillButton>(b =>
         {
             b.skillIcon = icon;

@@ -13,7 +13,7 @@ public static class GameExitPopupTemplate
         root.AddComponent<GameExitPopup>();
         var frame = GamePopupFrame.Build(root, "GameExit:Title", l => l.ExitPopupHeight);
         var theme = frame.Kit.Theme;
-        frame.Text("GameExit:Body", theme.BodySize, theme.TextMuted, -200);
+        Localized.Text(frame.Text("GameExit:Body", theme.BodySize, theme.TextMuted, -200));
         var gap = theme.ButtonHeight + theme.Grid;
         frame.Button("GameExit:Stay", primary: true, theme.Padding + gap).SceneObject.AddComponent<CloseParentViewButton>();
         frame.Button("GameExit:Leave", primary: false, theme.Padding).SceneObject.AddComponent<LoadSceneButton>(b =>

@@ -17,7 +17,7 @@ public static class GameOverPopupTemplate
         var kit = frame.Kit;
         var theme = kit.Theme;
         popup.seedColors = theme.Accents;
-        frame.Text("GameOver:Score", theme.BodySize, theme.TextMuted, -170);
+        Localized.Text(frame.Text("GameOver:Score", theme.BodySize, theme.TextMuted, -170));
         popup.scoreLabel = frame.Text("GameOver:Score", theme.TitleSize * 1.25f, theme.Text, -250, bold: true);
 
         var ribbon = kit.Element("New high score", frame.Panel.Transform);
@@ -27,7 +27,7 @@ public static class GameOverPopupTemplate
             i.Color = theme.Secondary;
             i.CornerRadius = theme.BodySize;
         });
-        kit.Text(ribbon.Transform, "GameOver:NewHighScore", theme.BodySize, theme.SecondaryText, theme.BodySize * 2, bold: true).RectTransform.Stretch();
+        Localized.Text(kit.Text(ribbon.Transform, "GameOver:NewHighScore", theme.BodySize, theme.SecondaryText, theme.BodySize * 2, bold: true)).RectTransform.Stretch();
         popup.newHighScorePanel = ribbon.SceneObject;
 
         popup.scorePanel = SeedsPanel(frame, "GameOver:SeedsEarned", out var amount).SceneObject;
@@ -52,7 +52,7 @@ public static class GameOverPopupTemplate
         var theme = kit.Theme;
         var band = kit.Element(key, frame.Panel.Transform);
         band.Place(new Vector2(0.5f, 1), new Vector2(frame.Layout.PopupWidth - (2 * theme.Padding), 300), new Vector2(0, -640));
-        var caption = kit.Text(band.Transform, key, theme.SmallSize, theme.TextMuted, 150);
+        var caption = Localized.Text(kit.Text(band.Transform, key, theme.SmallSize, theme.TextMuted, 150));
         caption.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(frame.Layout.PopupWidth - (2 * theme.Padding), 150), Vector2.Zero);
         var seed = kit.Element("Seed", band.Transform);
         seed.Place(new Vector2(0.5f, 0), new Vector2(110, 110), new Vector2(-70, 10));

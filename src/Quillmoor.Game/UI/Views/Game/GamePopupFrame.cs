@@ -35,7 +35,7 @@ public sealed class GamePopupFrame
         var card = kit.Element("Card", rect.Transform);
         card.Place(new Vector2(0.5f, 0.5f), size, Vector2.Zero);
         var panel = kit.Panel(card.Transform, size, Vector2.Zero);
-        kit.PlacedText(panel.Transform, titleKey, theme.HeadingSize, theme.Text, new Vector2(0.5f, 1), new Vector2(0, -theme.Padding), layout.PopupWidth - (2 * theme.Padding), bold: true);
+        Localized.Text(kit.PlacedText(panel.Transform, titleKey, theme.HeadingSize, theme.Text, new Vector2(0.5f, 1), new Vector2(0, -theme.Padding), layout.PopupWidth - (2 * theme.Padding), bold: true));
         root.AddComponent<PopIn>(p =>
         {
             p.target = card.Transform;
@@ -54,6 +54,7 @@ public sealed class GamePopupFrame
     public Button Button(string key, bool primary, float y, Action? click = null)
     {
         var button = primary ? Kit.PrimaryButton(Panel.Transform, key) : Kit.SecondaryButton(Panel.Transform, key);
+        Localized.Text(button.GetComponentInChildren<Label>()!);
         button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(Layout.PopupWidth - (4 * Kit.Theme.Padding), Kit.Theme.ButtonHeight), new Vector2(0, y));
         if (click is not null)
         {

@@ -37,6 +37,7 @@ public static class GameScreenTemplate
         screen.skillButton = SkillButtonParts.Create(kit, layout, rect, root.Host.Resources);
 
         var leave = kit.SecondaryButton(rect.Transform, "Game:Exit");
+        Localized.Text(leave.GetComponentInChildren<Label>()!);
         leave.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(300, theme.ButtonHeight), new Vector2(theme.Padding, theme.Padding * 2));
         leave.OnClick.AddListener(screen.LeaveGame);
         screen.tutorialPopup = Tutorial(kit, rect, screen);
@@ -48,7 +49,7 @@ public static class GameScreenTemplate
         var theme = kit.Theme;
         const float width = 300f;
         var x = (side - 0.5f) * 2f * ((1080f / 2f) - width / 2f - (2 * theme.Padding));
-        kit.PlacedText(bar.Transform, key, theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 1), new Vector2(x, -theme.Grid), width);
+        Localized.Text(kit.PlacedText(bar.Transform, key, theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 1), new Vector2(x, -theme.Grid), width));
         var number = kit.PlacedText(bar.Transform, key, theme.TitleSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(x, -theme.Grid), width, bold: true);
         number.Text = "0";
         return number;
@@ -63,10 +64,11 @@ public static class GameScreenTemplate
         var size = new Vector2(880, 820);
         var panel = kit.Panel(holder.Transform, size, Vector2.Zero);
         var top = new Vector2(0.5f, 1);
-        kit.PlacedText(panel.Transform, "Game:TutorialTitle", theme.HeadingSize, theme.Text, top, new Vector2(0, -theme.Padding), size.X - (2 * theme.Padding), bold: true);
-        var body = kit.PlacedText(panel.Transform, "Game:Tutorial", theme.BodySize, theme.TextMuted, top, new Vector2(0, -200), size.X - (2 * theme.Padding));
+        Localized.Text(kit.PlacedText(panel.Transform, "Game:TutorialTitle", theme.HeadingSize, theme.Text, top, new Vector2(0, -theme.Padding), size.X - (2 * theme.Padding), bold: true));
+        var body = Localized.Text(kit.PlacedText(panel.Transform, "Game:Tutorial", theme.BodySize, theme.TextMuted, top, new Vector2(0, -200), size.X - (2 * theme.Padding)));
         body.RectTransform.SizeDelta = new Vector2(size.X - (2 * theme.Padding), theme.BodySize * 6);
         var ok = kit.PrimaryButton(panel.Transform, "Game:TutorialOk");
+        Localized.Text(ok.GetComponentInChildren<Label>()!);
         ok.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(520, theme.ButtonHeight), new Vector2(0, theme.Padding));
         ok.OnClick.AddListener(gameScreen.HideTutorial);
         holder.SceneObject.SetActive(false);
