@@ -31,8 +31,11 @@ public sealed class TimerPanelTests : StoredGameTestBase
     public void The_screen_counts_down_and_turns_to_its_end_time_look_at_the_breakpoint()
     {
         var table = new GameTable(Host);
-        table.StartAndPlay();
+        table.Start();
+        Step();
         var panel = ScreenGame.Screen.timerPanel!;
+        Assert.Equal("60", panel.label!.Text);
+        table.StepUntil(() => table.Manager.gameTimer!.timer is not null);
         StepSeconds(1.2f);
         Assert.Equal("59", panel.label!.Text);
         Assert.InRange(panel.progress!.FillAmount, 0.97f, 0.99f);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.UI;
@@ -37,6 +39,12 @@ public sealed class TimerPanel : Component
         timer = gameTimer;
         timer.GameTimerTick += OnTick;
         timer.TimeSubtracted += OnTimeSubtracted;
+
+        // The clock starts after the tutorial or the loading wait; until then the panel shows a full game.
+        if (timer.timer is null && DependencyManager.Get<GameConfig>() is { } config)
+        {
+            OnTick(1f, config.gameDuration);
+        }
     }
 
     /// <summary>Whole seconds shown for <paramref name="timeLeft"/>: the nearest, exact halves to the even neighbour.</summary>
