@@ -103,7 +103,7 @@ public sealed class DrawScenario : IBenchScenario
             {
                 l.Text = DrawLayout.LabelText(i);
                 l.FontSize = DrawLayout.LabelPixels * scale;
-                l.Alignment = Quillmoor.Engine.UI.TextAnchor.UpperLeft;
+                l.Alignment = Quillmoor.Engine.Rendering.TextAnchor.UpperLeft;
                 l.Color = Color.FromHex("#1F3A4D");
             });
         }

@@ -1,6 +1,6 @@
 namespace Quillmoor.Engine.Rendering;
 
-/// <summary>Which point of a text block sits at its object's position.</summary>
+/// <summary>Nine-way alignment: of a text mesh around its position, of text in its rectangle, of children in a layout group.</summary>
 public enum TextAnchor
 {
     UpperLeft,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Engine.Input;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 
 namespace Quillmoor.Engine.Tests.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Rendering;
 namespace Quillmoor.Engine.UI;
 
 /// <summary>

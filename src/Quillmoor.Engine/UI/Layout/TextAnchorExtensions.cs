@@ -1,3 +1,5 @@
+using Quillmoor.Engine.Rendering;
+
 namespace Quillmoor.Engine.UI;
 
 /// <summary>Alignment fractions of the nine-way anchor, as layout and text placement use them.</summary>

@@ -5,7 +5,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 using Quillmoor.GameManagement;
 using Quillmoor.UI.Building;
-using TextAnchor = Quillmoor.Engine.UI.TextAnchor;
+using TextAnchor = Quillmoor.Engine.Rendering.TextAnchor;
 
 namespace Quillmoor.Tracking.Simulated;
 

@@ -4,7 +4,7 @@ using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
 using Quillmoor.UI.Motion;
 using Quillmoor.UI.Theme;
-using TextAnchor = Quillmoor.Engine.UI.TextAnchor;
+using TextAnchor = Quillmoor.Engine.Rendering.TextAnchor;
 
 namespace Quillmoor.UI.Building;
 
