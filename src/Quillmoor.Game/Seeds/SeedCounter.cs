@@ -63,7 +63,8 @@ public sealed class SeedCounter : Component
         var max = Config.maxPlantedSeeds;
         if (seedsProgress is not null)
         {
-            seedsProgress.FillAmount = (float)n / max;
+            // A zero allowance would divide to NaN; such a colour counts as fully planted.
+            seedsProgress.FillAmount = max > 0 ? Math.Clamp((float)n / max, 0f, 1f) : 1f;
         }
 
         if (n < max || alreadyGotAchievement)
