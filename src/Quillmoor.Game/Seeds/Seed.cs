@@ -16,6 +16,9 @@ public sealed class Seed : Component
     public const string SEED_FILL = "SeedFill";
     public const string SEED_SHOW = "SeedShow";
 
+    /// <summary>A drawn-in outline is the seed's colour, faint, so it reads as not yet earned.</summary>
+    private const float EMPTY_FALLBACK_ALPHA = 0.3f;
+
     public Image? fillSeedImage { get; set; }
 
     public Image? emptySeedImage { get; set; }
@@ -37,8 +40,8 @@ public sealed class Seed : Component
     {
         seedTypeConfig = DependencyManager.Require<GameConfig>().seedTypeConfig;
         var item = seedTypeConfig.GetSeedConfig(seedType);
-        Apply(fillSeedImage, item.seedFill, seedType);
-        Apply(emptySeedImage, item.seedEmpty, seedType);
+        Apply(fillSeedImage, item.seedFill, seedType, 1f);
+        Apply(emptySeedImage, item.seedEmpty, seedType, EMPTY_FALLBACK_ALPHA);
     }
 
     public void UpdateState(bool earned)
@@ -61,7 +64,7 @@ public sealed class Seed : Component
 
     protected override void OnCreate() => animator ??= GetComponent<Animator>();
 
-    private void Apply(Image? image, Texture2D? picture, SeedType seedType)
+    private void Apply(Image? image, Texture2D? picture, SeedType seedType, float fallbackAlpha)
     {
         if (image is null)
         {
@@ -71,7 +74,7 @@ public sealed class Seed : Component
         image.Texture = picture;
         if (picture is null && (int)seedType < fallbackColors.Count)
         {
-            image.Color = fallbackColors[(int)seedType];
+            image.Color = fallbackColors[(int)seedType].WithAlpha(fallbackAlpha);
         }
     }
 }
