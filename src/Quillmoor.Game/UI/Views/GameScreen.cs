@@ -4,6 +4,7 @@ using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.UI;
 using Quillmoor.GameManagement;
+using Quillmoor.Seeds;
 using Quillmoor.SkillManagement;
 
 namespace Quillmoor.UI.Views;
@@ -28,6 +29,8 @@ public sealed class GameScreen : ViewBehaviour
     public ComboPanel? comboPanel { get; set; }
 
     public TimerPanel? timerPanel { get; set; }
+
+    public SeedsSlider? seedsSlider { get; set; }
 
     public SkillButton? skillButton { get; set; }
 
@@ -59,6 +62,10 @@ public sealed class GameScreen : ViewBehaviour
             current.HighScoreChanged += OnHighScoreChanged;
             OnHighScoreChanged(current.highScore);
             comboPanel?.Init(current.comboCalculator);
+            if (manager.seedScoring is { } seeds)
+            {
+                seedsSlider?.Init(current, seeds, zumi);
+            }
         }
 
         if (timer is { } gameTimer)

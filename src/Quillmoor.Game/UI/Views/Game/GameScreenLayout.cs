@@ -50,6 +50,17 @@ public sealed class GameScreenLayout
 
     public float ComboFadeSeconds { get; init; }
 
+    public float SeedBarHeight { get; init; }
+
+    public float SeedSize { get; init; }
+
+    /// <summary>The last marker of the seed bar, the one that completes the day.</summary>
+    public float BigSeedSize { get; init; }
+
+    public float SeedPopSeconds { get; init; }
+
+    public float SeedPopScale { get; init; }
+
     public float PopupWidth { get; init; }
 
     public float ResultPopupHeight { get; init; }

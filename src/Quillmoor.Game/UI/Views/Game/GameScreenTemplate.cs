@@ -33,6 +33,7 @@ public static class GameScreenTemplate
         screen.scoreLabel = Number(kit, panel, "Game:Score", 0f);
         screen.highScoreLabel = Number(kit, panel, "Game:HighScore", 1f);
         screen.timerPanel = parts.Timer(panel);
+        screen.seedsSlider = SeedBarParts.Create(kit, layout, rect);
         screen.comboPanel = parts.Combo(rect, root.Host.Resources.Load<AudioClip>(COMBO_SOUND));
         screen.skillButton = SkillButtonParts.Create(kit, layout, rect, root.Host.Resources);
 
