@@ -1,3 +1,4 @@
+using Quillmoor.ARManagement;
 using Quillmoor.Audio;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
@@ -5,8 +6,10 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Templates;
 using Quillmoor.GameManagement.Table;
+using Quillmoor.ImageTargets;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Scenes;
+using Quillmoor.Tracking;
 using Quillmoor.UI;
 using Quillmoor.UI.Theme;
 
@@ -33,6 +36,8 @@ public static class GameBootstrap
         host.Scenes.Register(ScanScene.NAME, ScanScene.Build);
         host.Scenes.Register(EarthScene.NAME, EarthScene.Build);
         host.Scenes.SceneLoaded += scene => Log.Info($"Scene loaded: {scene.Name}");
+        host.Resources.Register(DatabaseLinker.RESOURCE_PATH, () => DatabaseLinker.FromFile(DatabaseLinker.BuiltInFile));
+        ARManager.platform = new TrackingARPlatform();
         DependencyManager.UseHost(host);
     }
 }

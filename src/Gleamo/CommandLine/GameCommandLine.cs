@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Quillmoor.Tracking;
 
 namespace Gleamo.CommandLine;
 
@@ -42,9 +43,16 @@ public static class GameCommandLine
             Arity = ArgumentArity.ZeroOrOne,
         };
 
+        var tracker = new Option<string>("--tracker")
+        {
+            Description = "The tracking layer in place of the phone's AR camera: simulated (a virtual camera with a card tray)",
+            DefaultValueFactory = _ => TrackingPlatform.SIMULATED,
+        };
+        tracker.AcceptOnlyFromAmong([.. TrackingPlatform.Names]);
+
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
         {
-            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, autoplay,
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, tracker, autoplay,
         };
         root.Validators.Add(result =>
         {
@@ -78,6 +86,7 @@ public static class GameCommandLine
             Headless = result.GetValue(headless),
             Scene = result.GetValue(scene),
             AutoplaySeed = result.GetResult(autoplay) is { Implicit: false } ? result.GetValue(autoplay) ?? GameOptions.DEFAULT_AUTOPLAY_SEED : null,
+            Tracker = result.GetValue(tracker) ?? TrackingPlatform.SIMULATED,
         }));
         return root;
     }

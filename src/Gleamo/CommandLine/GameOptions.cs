@@ -1,3 +1,5 @@
+using Quillmoor.Tracking;
+
 namespace Gleamo.CommandLine;
 
 /// <summary>What the player or a test asked for on the command line.</summary>
@@ -27,6 +29,9 @@ public sealed record GameOptions
     public int? Frames { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>The tracking layer that stands in for the phone's AR camera.</summary>
+    public string Tracker { get; init; } = TrackingPlatform.SIMULATED;
 
     /// <summary>The scene to start in instead of the game's first scene (the demo, for tests and pictures).</summary>
     public string? Scene { get; init; }

@@ -12,6 +12,7 @@ using Quillmoor.Platform;
 using Quillmoor.Preferences;
 using Quillmoor.Scenes;
 using Quillmoor.Tools;
+using Quillmoor.Tracking;
 
 namespace Gleamo.Running;
 
@@ -39,6 +40,7 @@ public static class GameSetup
 
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         GameBootstrap.Install(host);
+        TrackingPlatform.Use(options.Tracker);
         return host;
     }
 

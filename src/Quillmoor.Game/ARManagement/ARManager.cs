@@ -2,6 +2,7 @@ using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.InputProcessing;
+using Quillmoor.Tracking;
 
 namespace Quillmoor.ARManagement;
 
@@ -58,9 +59,9 @@ public static class ARManager
         }
 
         camera.Enabled = enabled;
-        if (enabled && camera.hasCameraDevice)
+        if (enabled && camera.Sdk.CameraDevice is { } device)
         {
-            camera.RequestSingleShotFocus();
+            device.SetFocusMode(FocusMode.SingleShotAuto);
         }
     }
 
@@ -85,5 +86,5 @@ public static class ARManager
     public static void StopTracking() => platform?.StopImageTracking();
 
     // Also on an inactive object: the camera switch deactivates the AR camera's object while AR is off.
-    private static ARCameraComponent? FindCamera() => DependencyManager.CurrentHost.FindFirst<ARCameraComponent>(includeInactive: true);
+    private static TrackingCamera? FindCamera() => DependencyManager.CurrentHost.FindFirst<TrackingCamera>(includeInactive: true);
 }

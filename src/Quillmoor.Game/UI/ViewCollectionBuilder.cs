@@ -15,7 +15,7 @@ public static class ViewCollectionBuilder
     {
         gameOverPopup = Popup("GameOverPopup", "view.gameOverPopup"),
         gameScreen = Screen("GameScreen", "view.gameScreen"),
-        scanScreen = SceneScreen("ScanScreen", "view.scanScreen"),
+        scanScreen = ScanScreenTemplate.Create(),
         collectionScreen = Screen("CollectionScreen", "view.collectionScreen"),
         bioScreen = Screen("BioScreen", "view.bioScreen"),
         mainScreen = MainScreenTemplate.Create(),

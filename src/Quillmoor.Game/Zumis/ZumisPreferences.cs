@@ -1,5 +1,6 @@
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
+using Quillmoor.ImageTargets;
 
 namespace Quillmoor.Configs;
 
@@ -19,6 +20,10 @@ public sealed class ZumisPreferences : Component
         _collection ??= DependencyManager.Get<ZumisConfigsCollection>() ?? new ZumisConfigsCollection([]);
 
     public void OnZumiScanned(ZumiConfig config) => UnlockZumi(config.id);
+
+    protected override void OnEnable() => ImageTargetsSpawner.ZumiScanned += OnZumiScanned;
+
+    protected override void OnDisable() => ImageTargetsSpawner.ZumiScanned -= OnZumiScanned;
 
     public void UnlockZumi(string id)
     {

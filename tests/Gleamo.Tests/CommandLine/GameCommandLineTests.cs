@@ -8,7 +8,7 @@ public sealed class GameCommandLineTests
     public void Every_option_reaches_the_game()
     {
         var options = Parse("--data-dir", "/tmp/g", "--content-host", "http://127.0.0.1:8080/", "--language", "Ukrainian",
-            "--window", "800x600", "--fullscreen", "--dev", "--screenshot", "a.png", "--frames", "12", "--scene", "Demo");
+            "--window", "800x600", "--fullscreen", "--dev", "--screenshot", "a.png", "--frames", "12", "--scene", "Demo", "--tracker", "simulated");
 
         Assert.Equal(
             new GameOptions
@@ -22,6 +22,7 @@ public sealed class GameCommandLineTests
                 ScreenshotPath = "a.png",
                 Frames = 12,
                 Scene = "Demo",
+                Tracker = "simulated",
             },
             options);
     }
@@ -42,6 +43,7 @@ public sealed class GameCommandLineTests
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--screenshot", "a.png", "--frames", "3")]
     [InlineData("--bogus")]
+    [InlineData("--tracker", "webcam")]
     public void Bad_command_lines_are_refused_without_running_the_game(params string[] args)
     {
         var ran = false;

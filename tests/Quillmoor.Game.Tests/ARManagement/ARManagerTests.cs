@@ -5,6 +5,8 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.UI;
 using Quillmoor.Game.Tests.GameLifecycle.Support;
 using Quillmoor.InputProcessing;
+using Quillmoor.Tracking;
+using Quillmoor.Tracking.Simulated;
 using Quillmoor.UI;
 
 namespace Quillmoor.Game.Tests.ARManagement;
@@ -20,9 +22,10 @@ public sealed class ARManagerTests : StoredGameTestBase
         ARManager.ARToogled += toggled.Add;
     }
 
-    private static ARCameraComponent AddCamera(EngineHost host, bool enabled)
+    private static TrackingCamera AddCamera(EngineHost host, bool enabled)
     {
-        var camera = host.CreateObject("AR Camera").AddComponent<ARCameraComponent>();
+        var sdk = new SimulatedTrackingSdk(new SimulatedTrackerConfig { focusModes = [FocusMode.SingleShotAuto] });
+        var camera = host.CreateObject("AR Camera").AddComponent<TrackingCamera>(c => c.sdk = sdk);
         camera.Enabled = enabled;
         return camera;
     }
@@ -61,7 +64,7 @@ public sealed class ARManagerTests : StoredGameTestBase
         Assert.True(camera.Enabled);
         Assert.True(ARManager.CurrentlyAREnabled);
         Assert.Equal(1, Flushed.GetInt("AREnabled_Game"));
-        Assert.Equal(1, camera.focusRequests);
+        Assert.Equal(FocusMode.SingleShotAuto, camera.Sdk.CameraDevice!.focusMode);
         Assert.Empty(toggled);
     }
 

@@ -70,7 +70,8 @@ public sealed class ContentBundleTests
 
         Assert.True(owl.legendary);
         Assert.Equal(new Color(0, 0, 1), owl.collectionImageUnlocked!.GetPixel(1, 0));
-        var body = copy.Transform.GetChild(0).GetChild(0);
+        // The copy's root carries the live parts; the bundle's model sits below it.
+        var body = copy.Transform.GetChild(0).GetChild(0).GetChild(0);
         Assert.Equal(("Body", 0.5f), (body.SceneObject.Name, body.LocalPosition.Y));
         Assert.Equal(new Color(1, 0, 0), body.SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
         Assert.Equal(8000, assets.GetAudioClip("Voices/en/owl_hello")!.SampleRate);

@@ -92,7 +92,7 @@ public sealed class ParticipantTests : StoredGameTestBase
         {
             classes = [new ZumiClassItem { zumiClass = ZumiClass.Forest, background = new ObjectTemplate("Forest", _ => made++) }],
         };
-        Host.CreateObject("AR Camera").AddComponent<ARCameraComponent>();
+        Host.CreateObject("AR Camera").AddComponent<Quillmoor.Tracking.TrackingCamera>();
         var parent = Host.CreateObject("Backdrop");
         parent.Layer = 4;
         var backdrop = Host.CreateObject("Table").AddComponent<BackgroundBehaviour>(b => b.backgroundParent = parent);

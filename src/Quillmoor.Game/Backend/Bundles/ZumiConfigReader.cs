@@ -42,8 +42,9 @@ internal static class ZumiConfigReader
         return config;
     }
 
+    // Every copy of a Zumi model, on a card, in a game or on the biography, comes alive.
     private static ObjectTemplate? Template(string? name, BundleAssets assets) =>
-        name is null ? null : assets.GetTemplate(name);
+        name is not null && assets.GetTemplate(name) is { } model ? ZumiModel.Alive(model) : null;
 
     private static SkillConfig? Skill(string? id, BundleAssets assets)
     {

@@ -2,6 +2,7 @@ using Quillmoor.Audio;
 using Quillmoor.Backend;
 using Quillmoor.Backend.GameConfigJson;
 using Quillmoor.Configs;
+using Quillmoor.ImageTargets;
 using Quillmoor.InputProcessing;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Pooling;
@@ -36,6 +37,7 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<LocalizedLogoConfig>(new ResourceFactory(typeof(LocalizedLogoConfig), BuiltInConfigs.LOCALIZED_LOGO_CONFIG_PATH));
         DependencyManager.Add<ApplicationVersion>(new LazyLoadFactory(typeof(ApplicationVersion)));
         DependencyManager.Add<ZumisConfigsCollection>(new LazyLoadFactory(typeof(ZumisConfigsCollection)));
+        DependencyManager.Add<DatabaseLinker>(new ResourceFactory(typeof(DatabaseLinker), DatabaseLinker.RESOURCE_PATH));
         DependencyManager.Add<SeedManager>(new LazyLoadFactory(typeof(SeedManager)));
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
         DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));

@@ -4,6 +4,7 @@ using Quillmoor.Engine.Logging;
 using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.GarbageManagement;
 using Quillmoor.GameManagement.Table;
+using Quillmoor.ImageTargets;
 using Quillmoor.Scenes;
 using Quillmoor.Tools;
 
@@ -17,6 +18,9 @@ public sealed class TableAutoplayTests : GameTestBase
         GameRandom.Seed(11);
         Quillmoor.Tutorial.TutorialController.FinishGameTutorial();
         Host.Scenes.LoadSceneImmediate(ScanScene.NAME);
+
+        // No content bundle is loaded here, so the cards link to no Zumi.
+        Host.FindFirst<ImageTargetsSpawner>()!.databaseLinker = new DatabaseLinker();
         var owner = Host.FindFirst<TableGameOwner>()!;
         var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(3));
         int hits = 0, misses = 0, swaps = 0;

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Input;
+using Quillmoor.Engine.Templates;
+using Quillmoor.Engine.UI;
+using Quillmoor.SceneManagement;
+using Quillmoor.Scenes;
+using Quillmoor.UI.Building;
+using Quillmoor.UI.Views;
+
+namespace Quillmoor.UI.Templates;
+
+/// <summary>
+/// The scan screen over the camera picture: no sky, so the camera shows through. The prompt and
+/// the found panel sit at the top, the start and photo buttons above the card tray.
+/// </summary>
+public static class ScanScreenTemplate
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static ObjectTemplate Create() => new("ScanScreen", root =>
+    {
+        var kit = new UiKit(root.Host);
+        var theme = kit.Theme;
+        var rect = kit.Fill(root);
+        var screen = root.AddComponent<ScanScreen>();
+
+        var back = kit.SecondaryButton(rect.Transform, "common.back");
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
+        back.SceneObject.AddComponent<LoadSceneHotkeyButton>(b =>
+        {
+            b.scene = new SceneField(MainScene.NAME);
+            b.needLoadingScreen = true;
+            b.hotKey = Key.Escape;
+        });
+        screen.backButton = back.SceneObject;
+
+        var scan = Group(kit, rect, "Scan panel", active: true);
+        kit.Panel(scan.Transform, new Vector2(960, 220), new Vector2(0, 600));
+        kit.PlacedText(scan.Transform, "scan.hint", theme.BodySize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 600), 860);
+        screen.scanPanel = scan.SceneObject;
+
+        var found = Group(kit, rect, "Zumi found panel", active: false);
+        kit.Panel(found.Transform, new Vector2(840, 200), new Vector2(0, 610));
+        screen.zumiNameLabel = kit.PlacedText(found.Transform, "view.scanScreen", theme.HeadingSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 610), 760, bold: true);
+        var start = kit.PrimaryButton(found.Transform, "scan.start");
+        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(620, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
+        start.OnClick.AddListener(screen.StartGame);
+        start.SceneObject.SetActive(false);
+        screen.startGameButton = start.SceneObject;
+        var photo = kit.SecondaryButton(found.Transform, "scan.photo");
+        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(240, theme.ButtonHeight), new Vector2(-150, 470));
+        photo.OnClick.AddListener(screen.EnterPhotoMode);
+        screen.zumiFoundPanel = found.SceneObject;
+
+        var hint = kit.PlacedText(rect.Transform, "scan.gameHint", theme.SmallSize, theme.TextOnDark, new Vector2(0.5f, 0.5f), new Vector2(0, 450), 900);
+        hint.SceneObject.SetActive(false);
+        screen.gameHint = hint.SceneObject;
+
+        var help = Group(kit, rect, "Interaction help", active: false);
+        kit.Panel(help.Transform, new Vector2(760, 130), new Vector2(0, -230));
+        kit.PlacedText(help.Transform, "scan.help", theme.SmallSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, -230), 700);
+        screen.interactionHelp = help.SceneObject;
+
+        screen.photoPanel = PhotoPanel(kit, rect, screen);
+    });
+
+    /// <summary>The photo mode's buttons; taking pictures and videos comes with the media screens, so those two are inert.</summary>
+    private static SceneObject PhotoPanel(UiKit kit, RectTransform rect, ScanScreen screen)
+    {
+        var theme = kit.Theme;
+        var panel = Group(kit, rect, "Photo panel", active: false);
+        var back = kit.SecondaryButton(panel.Transform, "common.back");
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
+        back.OnClick.AddListener(screen.ExitPhotoMode);
+        var shot = kit.PrimaryButton(panel.Transform, "scan.screenshot");
+        shot.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(-230, 470));
+        var video = kit.PrimaryButton(panel.Transform, "scan.video");
+        video.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(230, 470));
+        return panel.SceneObject;
+    }
+
+    private static RectTransform Group(UiKit kit, RectTransform parent, string name, bool active)
+    {
+        var group = kit.Element(name, parent.Transform);
+        group.Stretch();
+        group.SceneObject.SetActive(active);
+        return group;
+    }
+}
