@@ -12,6 +12,7 @@ using Quillmoor.Scenes;
 using Quillmoor.Tracking;
 using Quillmoor.UI;
 using Quillmoor.UI.Theme;
+using Quillmoor.UI.Views;
 
 namespace Quillmoor;
 
@@ -25,9 +26,11 @@ public static class GameBootstrap
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
-        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile));
+        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile));
+        host.Resources.Register(GameScreenLayout.RESOURCE_PATH, () => GameScreenLayout.Load(GameScreenLayout.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         GameSounds.Register(host.Resources, GameSounds.DefaultFile);
+        GameSounds.Register(host.Resources, GameScreenLayout.SoundsFile);
         TableTemplates.Register(host.Resources, TableTemplates.DefaultModelsFolder, TableData.Load(TableData.DefaultFile));
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
         LocalizationResources.Register(host.Resources, LocalizationResources.DefaultFolder);

@@ -187,7 +187,6 @@ public sealed partial class GameManager : Component, IGameState
         viewManager!.Show(viewCollection!.gameScreen);
         var view = viewManager.current!;
 
-        // The built-in game screen is still a titled placeholder without screen logic of its own.
         gameScreen = view.GetComponent<GameScreen>() ?? view.AddComponent<GameScreen>();
         gameScreen.Init(this, zumi, gameSkill);
         if (TutorialController.HasFinishedGameTutorial())
@@ -246,6 +245,7 @@ public sealed partial class GameManager : Component, IGameState
         StopGame();
         GameOver?.Invoke(GetGameResult());
         viewManager!.Show(viewCollection!.gameOverPopup);
+        viewManager.current?.GetComponent<GameOverPopup>()?.Init(scoring!, seedScoring!, this);
         TutorialController.FinishGameTutorial();
     }
 }

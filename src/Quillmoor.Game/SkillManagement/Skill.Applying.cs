@@ -33,6 +33,9 @@ public sealed partial class Skill
                 }
             }
 
+            // Every skill also shows and sounds while it applies; the sounds come last.
+            AddEffect(new SpawnVFX());
+            AddEffect(new SkillSFXPlayer());
             timer = Timer.CreateTimer(DependencyManager.CurrentHost, TIMER_NAME);
             timer.TimerExpired += OnTimerExpired;
             timer.TimerTick += OnTimerTick;

@@ -13,8 +13,8 @@ public static class ViewCollectionBuilder
 {
     public static ViewCollection Build() => new()
     {
-        gameOverPopup = Popup("GameOverPopup", "view.gameOverPopup"),
-        gameScreen = Screen("GameScreen", "view.gameScreen"),
+        gameOverPopup = GameOverPopupTemplate.Create(),
+        gameScreen = GameScreenTemplate.Create(),
         scanScreen = ScanScreenTemplate.Create(),
         collectionScreen = Screen("CollectionScreen", "view.collectionScreen"),
         bioScreen = Screen("BioScreen", "view.bioScreen"),
@@ -27,7 +27,7 @@ public static class ViewCollectionBuilder
         warningPopup = PopupTemplate.Create<WarningPopup>("WarningPopup", "warning.title", "warning.body"),
         loadingScreen = LoadingScreenTemplate.Create(),
         planetObject = new ObjectTemplate("PlanetObject", _ => { }),
-        gameExitPopup = Popup("GameExitPopup", "view.gameExitPopup"),
+        gameExitPopup = GameExitPopupTemplate.Create(),
         gameLoadingScreen = Screen("GameLoadingScreen", "view.gameLoadingScreen"),
         introScreen = IntroScreenTemplate.Create(),
         bundlesDownloadErrorPopup = BundlesErrorPopupTemplate.Create("BundlesDownloadErrorPopup", "view.bundlesDownloadErrorPopup", "Bundles:ServerError"),

@@ -169,7 +169,7 @@ public sealed class SkillTests : GameTableTestBase
         Skill.Apply();
 
         var applying = Assert.IsType<Skill.SkillStateApplying>(Skill.state);
-        Assert.IsType<TimeFreeze>(Assert.Single(applying.skillEffects));
+        Assert.Equal([typeof(TimeFreeze), typeof(SpawnVFX), typeof(SkillSFXPlayer)], applying.skillEffects.Select(e => e.GetType()));
         Assert.True(Table.Clock.pause);
         Assert.Single(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("unknown effect 9", StringComparison.Ordinal));
     }

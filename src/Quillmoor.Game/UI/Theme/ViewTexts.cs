@@ -32,18 +32,28 @@ public sealed class ViewTexts
         return key;
     }
 
-    /// <summary>Reads a table of texts; a missing or broken file leaves every label showing its key, with an error.</summary>
-    public static ViewTexts Load(string file)
+    /// <summary>
+    /// Reads tables of texts, later files adding to earlier ones; a missing or broken file leaves
+    /// its labels showing their keys, with an error.
+    /// </summary>
+    public static ViewTexts Load(params string[] files)
     {
-        try
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in files)
         {
-            var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
-            return new ViewTexts(table ?? []);
+            try
+            {
+                foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [])
+                {
+                    texts[key] = text;
+                }
+            }
+            catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+            {
+                Log.Error($"The view texts '{file}' could not be read: {e.Message}");
+            }
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Error($"The view texts '{file}' could not be read: {e.Message}");
-            return new ViewTexts(new Dictionary<string, string>());
-        }
+
+        return new ViewTexts(texts);
     }
 }

@@ -1,23 +1,45 @@
+using System.Globalization;
 using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
+using Quillmoor.Engine.Core;
+using Quillmoor.Engine.UI;
 using Quillmoor.GameManagement;
 using Quillmoor.SkillManagement;
 
 namespace Quillmoor.UI.Views;
 
 /// <summary>
-/// The screen of a running game as the lifecycle sees it: bound to one game, and the owner of
-/// the tutorial popup, during which swipes are ignored.
+/// The screen of a running game: score and high score, combo badge, countdown, skill button, the
+/// tutorial popup (during which swipes are ignored) and the way out through the exit popup.
 /// </summary>
 public sealed class GameScreen : ViewBehaviour
 {
+    public const string HIGH_SCORE_FORMAT = "{0}";
+
+    private Scoring? subscribed;
+
     /// <summary>The tutorial popup was closed.</summary>
     public event Action? HidTutorial;
+
+    public Label? scoreLabel { get; set; }
+
+    public Label? highScoreLabel { get; set; }
+
+    public ComboPanel? comboPanel { get; set; }
+
+    public TimerPanel? timerPanel { get; set; }
+
+    public SkillButton? skillButton { get; set; }
+
+    public SceneObject? tutorialPopup { get; set; }
+
+    public ViewManager? viewManager { get; private set; }
+
+    public ViewCollection? viewCollection { get; private set; }
 
     public GameManager? gameManager { get; private set; }
 
     public ZumiConfig? zumiConfig { get; private set; }
-
-    public Skill? skill { get; private set; }
 
     public bool showingTutorial { get; private set; }
 
@@ -29,14 +51,34 @@ public sealed class GameScreen : ViewBehaviour
     {
         gameManager = manager;
         zumiConfig = zumi;
-        skill = gameSkill;
+        Unsubscribe();
+        if (scoring is { } current)
+        {
+            subscribed = current;
+            current.ScoreChanged += OnScoreChanged;
+            current.HighScoreChanged += OnHighScoreChanged;
+            OnHighScoreChanged(current.highScore);
+            comboPanel?.Init(current.comboCalculator);
+        }
+
+        if (timer is { } gameTimer)
+        {
+            timerPanel?.Init(gameTimer);
+        }
+
+        skillButton?.Init(gameSkill);
     }
 
-    public void ShowTutorial() => showingTutorial = true;
+    public void ShowTutorial()
+    {
+        showingTutorial = true;
+        tutorialPopup?.SetActive(true);
+    }
 
     public void HideTutorial()
     {
         showingTutorial = false;
+        tutorialPopup?.SetActive(false);
         HidTutorial?.Invoke();
     }
 
@@ -50,5 +92,39 @@ public sealed class GameScreen : ViewBehaviour
     {
         gameManager?.PauseTime(false);
         HideTutorial();
+    }
+
+    public void LeaveGame() => viewManager!.Show(viewCollection!.gameExitPopup);
+
+    protected override void OnCreate()
+    {
+        viewManager = DependencyManager.Require<ViewManager>();
+        viewCollection = DependencyManager.Require<ViewCollection>();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void OnScoreChanged(int score) => SetNumber(scoreLabel, score);
+
+    private void OnHighScoreChanged(int score) => SetNumber(highScoreLabel, score);
+
+    private static void SetNumber(Label? label, int value)
+    {
+        if (label is not null)
+        {
+            label.Text = string.Format(CultureInfo.InvariantCulture, HIGH_SCORE_FORMAT, value);
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (subscribed is null)
+        {
+            return;
+        }
+
+        subscribed.ScoreChanged -= OnScoreChanged;
+        subscribed.HighScoreChanged -= OnHighScoreChanged;
+        subscribed = null;
     }
 }

@@ -1,0 +1,20 @@
+using Quillmoor.Media;
+
+namespace Quillmoor.Game.Tests.Share;
+
+/// <summary>An opener that records what it was asked to open and, like the desktop one, refuses anything but web links.</summary>
+internal sealed class FakeOpener : IDesktopOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool Open(string url)
+    {
+        if (!WebLink.IsOpenable(url))
+        {
+            return false;
+        }
+
+        Opened.Add(url);
+        return true;
+    }
+}
