@@ -37,7 +37,7 @@ public sealed class TableAutoplayScenario : IBenchScenario
             GameBootstrap.Install(host);
             TutorialController.FinishGameTutorial();
             host.Scenes.LoadSceneImmediate(ScanScene.NAME);
-            var owner = host.FindFirst<TableGameOwner>() ?? throw new InvalidOperationException("The scan scene has no game table.");
+            var owner = host.FindFirst<GameManager>() ?? throw new InvalidOperationException("The scan scene has no game table.");
             var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(1));
             var frames = (int)MathF.Ceiling(DependencyManager.Require<GameConfig>().gameDuration / FrameSeconds) + 2;
 

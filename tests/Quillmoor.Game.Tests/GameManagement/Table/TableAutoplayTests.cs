@@ -6,6 +6,7 @@ using Quillmoor.GameManagement.GarbageManagement;
 using Quillmoor.GameManagement.Table;
 using Quillmoor.ImageTargets;
 using Quillmoor.Scenes;
+using Quillmoor.SkillManagement;
 using Quillmoor.Tools;
 
 namespace Quillmoor.Tests.GameManagement.Table;
@@ -13,7 +14,7 @@ namespace Quillmoor.Tests.GameManagement.Table;
 public sealed class TableAutoplayTests : GameTestBase
 {
     [Fact]
-    public void The_scan_scene_table_plays_a_whole_seeded_game_from_the_shipped_content()
+    public void The_scan_scene_table_plays_a_seeded_game_from_the_shipped_content_and_replays_from_the_result_popup()
     {
         GameRandom.Seed(11);
         Quillmoor.Tutorial.TutorialController.FinishGameTutorial();
@@ -21,20 +22,28 @@ public sealed class TableAutoplayTests : GameTestBase
 
         // No content bundle is loaded here, so the cards link to no Zumi.
         Host.FindFirst<ImageTargetsSpawner>()!.databaseLinker = new DatabaseLinker();
-        var owner = Host.FindFirst<TableGameOwner>()!;
-        var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(3));
-        int hits = 0, misses = 0, swaps = 0;
+        var manager = Host.FindFirst<GameManager>()!;
+        var player = manager.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(3));
+        int hits = 0, misses = 0, swaps = 0, starts = 0;
         Quillmoor.GameManagement.Game.Hit += _ => hits++;
         Quillmoor.GameManagement.Game.Miss += () => misses++;
         Quillmoor.GameManagement.Game.Swap += () => swaps++;
+        GameManager.GameStarted += () => starts++;
+        var zumi = new ZumiConfig { id = "owl", seedsPerDay = 5, pointsPerSeed = 50, skill = new SkillConfig { id = "test", points = 40f, duration = 2f } };
+        Host.Step(Frame);
+        manager.StartGame(new ImageZumiLink { imageName = "owl card", zumiConfig = zumi });
 
-        var frames = (int)(DependencyManager.Require<GameConfig>().gameDuration * 60f) + 10;
-        Host.StepFrames(frames, Frame);
+        var config = DependencyManager.Require<GameConfig>();
+        var oneGame = config.gameLoadingScreenMinTime + config.gameDuration;
+        Host.StepFrames((int)((oneGame + player.replayDelay + 1f) * 60f), Frame);
 
         Assert.Equal(1, player.gamesPlayed);
+        Assert.Equal(2, starts);
         Assert.True(hits > 25, $"{hits} hits");
         Assert.True(misses > 0);
         Assert.True(swaps > 3);
+        Assert.True(player.skillsApplied > 0);
+        Assert.False(manager.gameFinished, "the replayed game's clock is running");
         Assert.DoesNotContain(LogSink.Entries, e => e.Level >= LogLevel.Warning);
     }
 
