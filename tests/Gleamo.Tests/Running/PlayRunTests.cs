@@ -16,11 +16,15 @@ public sealed class PlayRunTests
         var log = game.LogLines();
         Assert.Contains("[info] Game started with mossy", log);
         var results = log.Where(l => l.StartsWith("[info] Game over with mossy: ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, results.Count);
-        Assert.DoesNotContain(results, r => r.Contains(": 0 points", StringComparison.Ordinal));
+        Assert.InRange(results.Count, 2, 3);
+        // Every game is played through: the autoplayer scores hundreds of points in one.
+        Assert.All(results, r => Assert.True(Points(r) >= 200, r));
         Assert.Contains("[info] Headless run finished after 9500 frames", log);
         Assert.DoesNotContain(log, l => l.StartsWith("[error]", StringComparison.Ordinal));
     }
+
+    private static int Points(string result) =>
+        int.Parse(result.Split(": ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData("nobody")]

@@ -25,6 +25,7 @@ public sealed class TableAutoplayer : Component
     private GameManager? manager;
     private Game? game;
     private ViewManager? viewManager;
+    private InputListener? input;
     private float think;
     private float resultShownFor;
 
@@ -62,6 +63,7 @@ public sealed class TableAutoplayer : Component
         manager = GetComponent<GameManager>();
         game = GetComponent<Game>();
         viewManager = DependencyManager.Require<ViewManager>();
+        input = DependencyManager.Get<InputListener>();
         think = NextThink();
         GameManager.GameOver += onGameOver;
     }
@@ -108,7 +110,8 @@ public sealed class TableAutoplayer : Component
             skillsApplied++;
         }
 
-        if (think > 0f || game.garbageSpawner?.currentGarbage is not { } piece || !Game.IsWaiting(piece))
+        // Swipes reach the table through the input listener, which the loading wait turns off.
+        if (input is { Enabled: false } || think > 0f || game.garbageSpawner?.currentGarbage is not { } piece || !Game.IsWaiting(piece))
         {
             return;
         }

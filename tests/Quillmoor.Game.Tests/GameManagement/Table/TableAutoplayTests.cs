@@ -24,8 +24,12 @@ public sealed class TableAutoplayTests : GameTestBase
         Host.FindFirst<ImageTargetsSpawner>()!.databaseLinker = new DatabaseLinker();
         var manager = Host.FindFirst<GameManager>()!;
         var player = manager.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(3));
-        int hits = 0, misses = 0, swaps = 0, starts = 0;
-        Quillmoor.GameManagement.Game.Hit += _ => hits++;
+        int hits = 0, misses = 0, swaps = 0, starts = 0, replayHits = 0;
+        Quillmoor.GameManagement.Game.Hit += _ =>
+        {
+            hits++;
+            replayHits += starts > 1 ? 1 : 0;
+        };
         Quillmoor.GameManagement.Game.Miss += () => misses++;
         Quillmoor.GameManagement.Game.Swap += () => swaps++;
         GameManager.GameStarted += () => starts++;
@@ -35,7 +39,7 @@ public sealed class TableAutoplayTests : GameTestBase
 
         var config = DependencyManager.Require<GameConfig>();
         var oneGame = config.gameLoadingScreenMinTime + config.gameDuration;
-        Host.StepFrames((int)((oneGame + player.replayDelay + 1f) * 60f), Frame);
+        Host.StepFrames((int)((oneGame + player.replayDelay + config.gameLoadingScreenMinTime + 10f) * 60f), Frame);
 
         Assert.Equal(1, player.gamesPlayed);
         Assert.Equal(2, starts);
@@ -43,6 +47,9 @@ public sealed class TableAutoplayTests : GameTestBase
         Assert.True(misses > 0);
         Assert.True(swaps > 3);
         Assert.True(player.skillsApplied > 0);
+
+        // The replayed game plays on: a piece landing while the clock has not restarted would stall it.
+        Assert.True(replayHits > 5, $"{replayHits} hits in the replayed game");
         Assert.False(manager.gameFinished, "the replayed game's clock is running");
         Assert.DoesNotContain(LogSink.Entries, e => e.Level >= LogLevel.Warning);
     }
