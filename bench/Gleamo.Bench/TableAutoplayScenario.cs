@@ -5,6 +5,7 @@ using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.Table;
+using Quillmoor.ImageTargets;
 using Quillmoor.Preferences;
 using Quillmoor.Scenes;
 using Quillmoor.Tools;
@@ -37,8 +38,16 @@ public sealed class TableAutoplayScenario : IBenchScenario
             GameBootstrap.Install(host);
             TutorialController.FinishGameTutorial();
             host.Scenes.LoadSceneImmediate(ScanScene.NAME);
-            var owner = host.FindFirst<TableGameOwner>() ?? throw new InvalidOperationException("The scan scene has no game table.");
-            var player = owner.SceneObject.AddComponent<TableAutoplayer>(p => p.Seed(1));
+            var owner = host.FindFirst<GameManager>() ?? throw new InvalidOperationException("The scan scene has no game table.");
+            var player = owner.SceneObject.AddComponent<TableAutoplayer>(p =>
+            {
+                p.Seed(1);
+                p.skillChancePerSecond = 0f;
+            });
+
+            // A plain Zumi with no skill effects: this scenario measures the table's rules.
+            host.Step(FrameSeconds);
+            owner.StartGame(new ImageZumiLink { imageName = "bench", zumiConfig = new ZumiConfig { id = "bench", skill = new SkillConfig() } });
             var frames = (int)MathF.Ceiling(DependencyManager.Require<GameConfig>().gameDuration / FrameSeconds) + 2;
 
             host.StepFrames(frames * WarmupGames, FrameSeconds);

@@ -35,10 +35,14 @@ public static class GameCommandLine
             Description = "Start in this scene instead of the game's first one (e.g. Demo, the drawing showcase)",
             HelpName = "NAME",
         };
-
+        var play = new Option<string?>("--play")
+        {
+            Description = "Start a game with this Zumi on the scan scene's table, as if its card were scanned",
+            HelpName = "ZUMI_ID",
+        };
         var autoplay = new Option<int?>("--autoplay")
         {
-            Description = "Let a seeded player sort garbage on the game table by itself (starts in the scan scene)",
+            Description = "Let a seeded player play and replay games by itself (the --play Zumi, else the first one)",
             HelpName = "SEED",
             Arity = ArgumentArity.ZeroOrOne,
         };
@@ -52,7 +56,7 @@ public static class GameCommandLine
 
         var root = new RootCommand("Gleamo: collect Zumi cards, sort garbage, plant seeds on the Earth")
         {
-            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, autoplay, tracker,
+            dataDir, contentHost, language, window, fullScreen, dev, screenshot, frames, headless, scene, tracker, play, autoplay,
         };
         root.Validators.Add(result =>
         {
@@ -66,6 +70,11 @@ public static class GameCommandLine
             if (needsFrames && n is null)
             {
                 result.AddError("--headless and --screenshot need --frames N.");
+            }
+
+            if ((result.GetValue(play) is not null || result.GetResult(autoplay) is { Implicit: false }) && result.GetValue(scene) is not null)
+            {
+                result.AddError("--play and --autoplay start in the scan scene; they cannot be combined with --scene.");
             }
 
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
@@ -85,6 +94,7 @@ public static class GameCommandLine
             Frames = result.GetValue(frames),
             Headless = result.GetValue(headless),
             Scene = result.GetValue(scene),
+            PlayZumiId = result.GetValue(play),
             AutoplaySeed = result.GetResult(autoplay) is { Implicit: false } ? result.GetValue(autoplay) ?? GameOptions.DEFAULT_AUTOPLAY_SEED : null,
             Tracker = result.GetValue(tracker) ?? TrackingPlatform.SIMULATED,
         }));

@@ -36,6 +36,9 @@ public sealed record GameOptions
     /// <summary>The scene to start in instead of the game's first scene (the demo, for tests and pictures).</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The Zumi whose game starts at once on the scan scene's table; null to start as usual.</summary>
+    public string? PlayZumiId { get; init; }
+
     /// <summary>Seed of the table's autoplayer; null when the player plays.</summary>
     public int? AutoplaySeed { get; init; }
 }

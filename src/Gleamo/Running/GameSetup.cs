@@ -6,11 +6,8 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Time;
-using Quillmoor.GameManagement;
-using Quillmoor.GameManagement.Table;
 using Quillmoor.Platform;
 using Quillmoor.Preferences;
-using Quillmoor.Scenes;
 using Quillmoor.Tools;
 using Quillmoor.Tracking;
 
@@ -44,35 +41,30 @@ public static class GameSetup
         return host;
     }
 
-    /// <summary>Loads the first scene (or the one asked for); false, with an error logged, when no scene has that name.</summary>
+    /// <summary>
+    /// Loads the first scene (or the one asked for), or with --play or --autoplay starts a game in
+    /// the scan scene; false, with an error logged, when the scene or the Zumi is unknown.
+    /// </summary>
     public static bool Start(EngineHost host, GameOptions options)
     {
-        var name = options.Scene ?? (options.AutoplaySeed is null ? GameBootstrap.FIRST_SCENE : ScanScene.NAME);
+        if (options.AutoplaySeed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
+        if (options.PlayZumiId is not null || options.AutoplaySeed is not null)
+        {
+            return GameLaunch.Start(host, options.PlayZumiId, options.AutoplaySeed);
+        }
+
+        var name = options.Scene ?? GameBootstrap.FIRST_SCENE;
         if (!host.Scenes.Exists(name))
         {
             Log.Error($"There is no scene '{name}'; scenes: {string.Join(", ", host.Scenes.SceneNames.Order(StringComparer.Ordinal))}");
             return false;
         }
 
-        if (options.AutoplaySeed is { } seed)
-        {
-            GameRandom.Seed(seed);
-        }
-
         host.Scenes.LoadSceneImmediate(name);
-        return options.AutoplaySeed is not { } autoplaySeed || StartAutoplay(host, autoplaySeed);
-    }
-
-    private static bool StartAutoplay(EngineHost host, int seed)
-    {
-        if (host.FindFirst<TableGameOwner>() is not { } owner)
-        {
-            Log.Error("--autoplay needs a scene with the game table; this one has none.");
-            return false;
-        }
-
-        owner.SceneObject.AddComponent<TableAutoplayer>(player => player.Seed(seed));
-        Log.Info($"Autoplay with seed {seed}");
         return true;
     }
 }

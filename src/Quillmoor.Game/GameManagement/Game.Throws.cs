@@ -34,7 +34,13 @@ public sealed partial class Game
         currentThrowedGarbage = null;
         var bin = throwable.currentTarget?.SceneObject.GetComponentInParent<TrashBin>();
         CheckHit(throwable, bin);
-        Pool.Despawn(throwable.SceneObject);
+
+        // A miss whose penalty ends the game has returned every piece already, this one too.
+        if (Pool.used.ContainsKey(throwable.SceneObject))
+        {
+            Pool.Despawn(throwable.SceneObject);
+        }
+
         if (!GameFinished)
         {
             var full = bin is not null && bin.isFull;

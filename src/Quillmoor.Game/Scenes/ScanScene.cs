@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.Table;
 using Quillmoor.ImageTargets;
 using Quillmoor.Tracking;
@@ -6,7 +7,7 @@ using Quillmoor.UI.HUD;
 
 namespace Quillmoor.Scenes;
 
-/// <summary>The card-scanning scene: the tracking layer, the card spawner and the HUD that opens the scan view.</summary>
+/// <summary>The card-scanning scene: the tracking layer, the card spawner, the game table and the HUD that opens the scan view.</summary>
 public static class ScanScene
 {
     public const string NAME = "ScanScene";
@@ -16,9 +17,13 @@ public static class ScanScene
 
     public static void Build(EngineHost host)
     {
-        GameTable.Build(host, TableData.Load(TableData.DefaultFile));
         TrackingScene.Build(host, withCardTray: true);
         var spawner = host.CreateObject("Image Targets").AddComponent<ImageTargetsSpawner>(s => s.databaseName = CARD_DATA_SET);
-        host.CreateObject("Scan HUD").AddComponent<ScanSceneHUD>(h => h.targetsSpawner = spawner);
+        GameTable.Build(host, TableData.Load(TableData.DefaultFile));
+        host.CreateObject("Scan HUD").AddComponent<ScanSceneHUD>(h =>
+        {
+            h.targetsSpawner = spawner;
+            h.gameManagerManager = host.FindFirst<GameManager>(includeInactive: true);
+        });
     }
 }

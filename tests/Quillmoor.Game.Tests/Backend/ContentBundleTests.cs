@@ -70,26 +70,12 @@ public sealed class ContentBundleTests
 
         Assert.True(owl.legendary);
         Assert.Equal(new Color(0, 0, 1), owl.collectionImageUnlocked!.GetPixel(1, 0));
-        // The game wraps every Zumi model in its own behaviour root, so the part is looked up by name.
-        var body = Descendant(copy.Transform, "Body");
-        Assert.NotNull(body);
-        Assert.Equal(0.5f, body.LocalPosition.Y);
+        // The copy's root carries the live parts; the bundle's model sits below it.
+        var body = copy.Transform.GetChild(0).GetChild(0).GetChild(0);
+        Assert.Equal(("Body", 0.5f), (body.SceneObject.Name, body.LocalPosition.Y));
         Assert.Equal(new Color(1, 0, 0), body.SceneObject.GetComponent<MeshRenderer>()!.Material.Color);
         Assert.Equal(8000, assets.GetAudioClip("Voices/en/owl_hello")!.SampleRate);
         Assert.Null(assets.GetAudioClip("Voices/ua/owl_hello"));
-    }
-
-    private static Engine.Core.Transform? Descendant(Engine.Core.Transform root, string name)
-    {
-        foreach (var child in root.Children)
-        {
-            if ((child.SceneObject.Name == name ? child : Descendant(child, name)) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 
     private static byte[] Wav() => WavWriter.Write(AudioClip.Create("owl", new float[80], 1, 8000), WavSampleFormat.Pcm16);

@@ -40,6 +40,9 @@ public sealed class GameTimerTests : GameTableTestBase
         Assert.Equal(GameResult.None, over);
         Assert.True(Timer.timeIsUp);
         Assert.True(Table.Manager.gameFinished);
+
+        // The game over returned the landing piece to its pool; the landing must not return it again.
+        Assert.Equal(0, LogSink.Count(Engine.Logging.LogLevel.Warning));
     }
 
     [Fact]

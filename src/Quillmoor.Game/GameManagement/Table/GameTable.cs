@@ -2,42 +2,56 @@ using System.Numerics;
 using Quillmoor.Configs;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.Transforms.TransformPoints;
 
 namespace Quillmoor.GameManagement.Table;
 
 /// <summary>
 /// Builds the sorting-game table in a scene: the game camera and light, the table top, the
-/// three bin places and the spawn point, and the rules with their owner on the table object.
+/// three bin places and the spawn point, and the rules with the game's lifecycle owner on the table object.
 /// </summary>
 public static class GameTable
 {
     public const string TABLE_NAME = "Game Table";
 
-    public static TableGameOwner Build(EngineHost host, TableData data)
+    /// <summary>Anchor names that skill effects are placed at.</summary>
+    public const string GARBAGE_POINT = "GarbagePoint";
+    public const string ZUMI_POINT = "ZumiPoint";
+
+    public static GameManager Build(EngineHost host, TableData data)
     {
+        // The table stands away from the origin, where the tracking layer's desk lies, so the game
+        // camera sees the table alone.
+        var origin = TableData.Vector(data.Json, "origin");
         var camera = data.Section("camera");
         var cameraObject = host.CreateObject("Game Camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = TableData.Vector(camera, "position");
-        cameraObject.Transform.LookAt(TableData.Vector(camera, "lookAt"));
+        cameraObject.Transform.Position = origin + TableData.Vector(camera, "position");
+        cameraObject.Transform.LookAt(origin + TableData.Vector(camera, "lookAt"));
         cameraObject.AddComponent<Camera>(c =>
         {
             c.FieldOfView = ConfigJson.ReadFloat(camera, "fieldOfView");
             c.BackgroundColor = TableData.Colour(camera, "background");
         });
 
-        var light = data.Section("light");
-        host.Rendering.AmbientColor = TableData.Colour(light, "ambient");
-        var sun = host.CreateObject("Table Light");
-        sun.Transform.LocalEulerAngles = TableData.Vector(light, "rotation");
-        sun.AddComponent<DirectionalLight>(l => l.Color = TableData.Colour(light, "color"));
+        // Lights reach the whole scene: a scene that is lit already (the desk of the tracking
+        // layer) keeps its light, or the table would be lit twice over.
+        if (host.FindFirst<DirectionalLight>() is null)
+        {
+            var light = data.Section("light");
+            host.Rendering.AmbientColor = TableData.Colour(light, "ambient");
+            var sun = host.CreateObject("Table Light");
+            sun.Transform.LocalEulerAngles = TableData.Vector(light, "rotation");
+            sun.AddComponent<DirectionalLight>(l => l.Color = TableData.Colour(light, "color"));
+        }
 
-        return host.Construct(() => BuildTable(host, data));
+        return host.Construct(() => BuildTable(host, data, origin));
     }
 
-    private static TableGameOwner BuildTable(EngineHost host, TableData data)
+    private static GameManager BuildTable(EngineHost host, TableData data, Vector3 origin)
     {
         var table = host.CreateObject(TABLE_NAME);
+        table.Transform.Position = origin;
         var top = data.Section("table");
         var surface = host.CreateObject("Table Top", table.Transform);
         surface.Transform.LocalPosition = TableData.Vector(top, "position");
@@ -70,7 +84,18 @@ public static class GameTable
         var center = BinPlace("Center Bin", "center");
         var right = BinPlace("Right Bin", "right");
         var garbage = Place("Garbage Point", "garbage");
-        var owner = table.AddComponent<TableGameOwner>();
+        garbage.SceneObject.AddComponent<TransformPoint>(p => p.SetName(GARBAGE_POINT));
+
+        // The Zumi watches from a front corner, clear of the throws, turned towards the camera.
+        var zumi = Place("Zumi Point", "zumi");
+        zumi.LocalEulerAngles = TableData.Vector(places, "zumiRotation");
+        zumi.SceneObject.AddComponent<TransformPoint>(p => p.SetName(ZUMI_POINT));
+        var owner = table.AddComponent<GameManager>();
+        table.AddComponent<ZumiSpawnBehaviour>(z =>
+        {
+            z.zumiPoint = zumi;
+            z.zumiGameOverPoint = zumi;
+        });
         table.AddComponent<Game>(g =>
         {
             g.leftBin = left;
@@ -81,6 +106,7 @@ public static class GameTable
         });
         table.AddComponent<GameHint>();
         table.AddComponent<KeyboardThrower>();
+        table.AddComponent<TransformPointsLoader>();
         return owner;
     }
 }

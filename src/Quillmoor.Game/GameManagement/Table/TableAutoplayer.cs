@@ -1,29 +1,38 @@
 using System.Numerics;
-using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.GameManagement.GarbageManagement;
 using Quillmoor.InputProcessing;
+using Quillmoor.SkillManagement;
 using Quillmoor.UI;
+using Quillmoor.UI.Views;
 
 namespace Quillmoor.GameManagement.Table;
 
 /// <summary>
-/// Plays games on the table by itself: after a short think it swipes the waiting piece toward
-/// the right bin, and now and then toward a wrong one, through the same swipe event as a
-/// finger. Each game lasts the configured game duration; a new one starts after it.
+/// Plays the table's games by itself, through the same doors as a player: it closes the
+/// tutorial popup, swipes the waiting piece toward the right bin after a short think (now and
+/// then toward a wrong one), spends the charged skill at random moments, and presses replay on
+/// the result popup a little after it appears. Starting the first game is left to its caller.
 /// </summary>
 public sealed class TableAutoplayer : Component
 {
     private const float SwipeLength = 200f;
     private static readonly Vector2[] Swipes = [new(-SwipeLength, 0f), new(0f, SwipeLength), new(SwipeLength, 0f)];
 
+    private readonly Action<GameResult> onGameOver;
     private Random random = new(1);
-    private TableGameOwner? owner;
-    private GameConfig? gameConfig;
+    private GameManager? manager;
     private Game? game;
+    private ViewManager? viewManager;
+    private InputListener? input;
     private float think;
-    private float gameTime;
+    private float resultShownFor;
+
+    public TableAutoplayer()
+    {
+        onGameOver = _ => gamesPlayed++;
+    }
 
     /// <summary>Chance that a throw goes to the right bin.</summary>
     public float accuracy { get; set; } = 0.85f;
@@ -32,52 +41,77 @@ public sealed class TableAutoplayer : Component
 
     public float maxThink { get; set; } = 0.6f;
 
+    /// <summary>Chance per second of game time that a charged skill is spent.</summary>
+    public float skillChancePerSecond { get; set; } = 0.5f;
+
+    /// <summary>Seconds the result popup stays up before replay is pressed.</summary>
+    public float replayDelay { get; set; } = 2f;
+
+    /// <summary>False to stop at the result popup instead of pressing replay.</summary>
+    public bool replay { get; set; } = true;
+
     public int gamesPlayed { get; private set; }
 
     public int throws { get; private set; }
+
+    public int skillsApplied { get; private set; }
 
     public void Seed(int seed) => random = new Random(seed);
 
     protected override void OnStart()
     {
-        owner = GetComponent<TableGameOwner>();
+        manager = GetComponent<GameManager>();
         game = GetComponent<Game>();
-        gameConfig = DependencyManager.Require<GameConfig>();
+        viewManager = DependencyManager.Require<ViewManager>();
+        input = DependencyManager.Get<InputListener>();
+        think = NextThink();
+        GameManager.GameOver += onGameOver;
     }
+
+    protected override void OnDestroy() => GameManager.GameOver -= onGameOver;
 
     protected override void OnUpdate()
     {
-        if (owner is null || game is null || gameConfig is null)
+        if (manager is null || game is null)
         {
-            return;
-        }
-
-        if (!owner.isRunning)
-        {
-            // A game covers the scan screen, as the real game screen would.
-            DependencyManager.Get<ViewManager>()?.CloseAll();
-            owner.StartGame(default);
-            gameTime = 0f;
-            think = NextThink();
             return;
         }
 
         var dt = Time.DeltaTime;
-        gameTime += dt;
-        if (gameTime >= gameConfig.gameDuration)
+        var view = viewManager?.current;
+        if (view?.GetComponent<GameOverPopup>() is { } result)
         {
-            owner.StopGame();
-            gamesPlayed++;
+            resultShownFor += dt;
+            if (replay && resultShownFor >= replayDelay)
+            {
+                resultShownFor = 0f;
+                result.Replay();
+            }
+
             return;
         }
 
-        if (game.garbageSpawner?.currentGarbage is not { } piece || !Game.IsWaiting(piece))
-        {
-            return;
-        }
-
+        resultShownFor = 0f;
         think -= dt;
-        if (think > 0f)
+        if (manager.showingTutorial)
+        {
+            if (think <= 0f && view?.GetComponent<GameScreen>() is { } screen)
+            {
+                screen.HideTutorial();
+                think = NextThink();
+            }
+
+            return;
+        }
+
+        if (manager.skill?.state is Skill.SkillStateCharged && random.NextSingle() < skillChancePerSecond * dt)
+        {
+            manager.skill.Apply();
+            skillsApplied++;
+        }
+
+        // Swipes reach the table through the input listener, which the loading wait turns off.
+        if (input is { Enabled: false } || think > 0f || game.garbageSpawner?.currentGarbage is not { } piece || !Game.IsWaiting(piece))
         {
             return;
         }

@@ -1,13 +1,14 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.GameManagement;
 using Quillmoor.ImageTargets;
 
-namespace Quillmoor.GameManagement;
+namespace Quillmoor.Tests.GameManagement;
 
 /// <summary>
 /// A plain owner of one game on the table: starts and stops every participant on its object and
-/// holds the two flags the rules read. The table scene and the autoplayer drive it directly.
+/// holds the two flags the rules read, so table tests can set them directly.
 /// </summary>
-public sealed class TableGameOwner : Component, IGameState
+internal sealed class TableGameOwner : Component, IGameState
 {
     private readonly List<IGameBehaviour> behaviours = [];
 
