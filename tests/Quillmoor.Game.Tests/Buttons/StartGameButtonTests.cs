@@ -1,5 +1,4 @@
 using Quillmoor.Engine.UI;
-using Quillmoor.Game.Tests.GameLifecycle.Support;
 using Quillmoor.Game.Tests.ImageTargets;
 using Quillmoor.GameManagement;
 using Quillmoor.ImageTargets;
@@ -12,12 +11,13 @@ namespace Quillmoor.Game.Tests.Buttons;
 public sealed class StartGameButtonTests : GameTestBase
 {
     private readonly ScanSceneFixture scan;
-    private GameTable? table;
 
     public StartGameButtonTests()
     {
-        scan = new ScanSceneFixture(Host, Content, () => table = new GameTable(Host));
+        scan = new ScanSceneFixture(Host, Content);
     }
+
+    private GameManager Manager => Host.FindFirst<GameManager>()!;
 
     private (StartGameButton Start, Button Button) PlaceButton()
     {
@@ -45,7 +45,7 @@ public sealed class StartGameButtonTests : GameTestBase
     public void A_found_card_makes_it_clickable_and_a_click_starts_the_game_and_stops_card_tracking()
     {
         var (start, button) = PlaceButton();
-        start.SetGame(Host.FindFirst<ImageTargetsSpawner>()!, table!.Manager);
+        start.SetGame(Host.FindFirst<ImageTargetsSpawner>()!, Manager);
         var started = 0;
         GameManager.GameStarted += () => started++;
 
@@ -62,7 +62,7 @@ public sealed class StartGameButtonTests : GameTestBase
     public void Losing_the_card_makes_it_unclickable_again()
     {
         var (start, button) = PlaceButton();
-        start.SetGame(Host.FindFirst<ImageTargetsSpawner>()!, table!.Manager);
+        start.SetGame(Host.FindFirst<ImageTargetsSpawner>()!, Manager);
         scan.Show("Puffwing");
 
         scan.Sdk.TakeCardAway();

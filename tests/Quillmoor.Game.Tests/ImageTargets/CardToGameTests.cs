@@ -1,4 +1,3 @@
-using Quillmoor.Game.Tests.GameLifecycle.Support;
 using Quillmoor.GameManagement;
 using Quillmoor.Tests;
 using Quillmoor.Tracking;
@@ -11,11 +10,10 @@ namespace Quillmoor.Game.Tests.ImageTargets;
 public sealed class CardToGameTests : GameTestBase
 {
     private readonly ScanSceneFixture scan;
-    private GameTable? table;
 
     public CardToGameTests()
     {
-        scan = new ScanSceneFixture(Host, Content, () => table = new GameTable(Host));
+        scan = new ScanSceneFixture(Host, Content);
     }
 
     [Fact]
@@ -25,7 +23,7 @@ public sealed class CardToGameTests : GameTestBase
         var started = 0;
         GameManager.GameStarted += () => started++;
         scan.Show("Puffwing");
-        Assert.Same(table!.Manager, screen.gameManager);
+        Assert.Same(Host.FindFirst<GameManager>(), screen.gameManager);
 
         Host.Click(screen.startGameButton!.GetComponent<Engine.UI.Button>()!);
 
