@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Logging;
+using Quillmoor.ImageTargets;
 
 namespace Quillmoor.Seeds;
 
@@ -28,6 +29,7 @@ public sealed class SeedManager
 
     private readonly TimeProvider clock;
     private GameConfig? _gameConfig;
+    private DatabaseLinker? _databaseLinker;
 
     public SeedManager()
         : this(TimeProvider.System)
@@ -161,6 +163,26 @@ public sealed class SeedManager
     public void ClearTotalSeedAmount() => DeleteForAllTypes(TotalKeys);
 
     public void ClearPlantedSeeds() => DeleteForAllTypes(PlantedKeys);
+
+    /// <summary>The card links, whose Zumis are the ones the player can have counters for.</summary>
+    public DatabaseLinker? databaseLinker => _databaseLinker ??= DependencyManager.Get<DatabaseLinker>();
+
+    /// <summary>Forgets the day counters of every linked Zumi, keeping their reset moments.</summary>
+    public void ClearSeedsForAllZumis()
+    {
+        if (databaseLinker is null)
+        {
+            return;
+        }
+
+        foreach (var link in databaseLinker.links)
+        {
+            if (link.zumiConfig is { } zumi)
+            {
+                ClearSeedsForZumi(zumi.id);
+            }
+        }
+    }
 
     /// <summary>Forgets the Zumi's day counters but keeps its reset moment, so it is not reset early.</summary>
     public void ClearSeedsForZumi(string id)

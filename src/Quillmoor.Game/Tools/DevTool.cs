@@ -49,6 +49,8 @@ public sealed class DevTool
 
     public void ClearSeedsForZumi(string id) => seedManager.ClearSeedsForZumi(id);
 
+    public void ClearSeedsForAllZumis() => seedManager.ClearSeedsForAllZumis();
+
     public void ClearPlantedSeeds() => seedManager.ClearPlantedSeeds();
 
     /// <summary>Forgets every stored preference, on disk too, as a fresh install would start, then plays the music as the defaults say.</summary>

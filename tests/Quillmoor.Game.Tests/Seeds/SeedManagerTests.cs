@@ -1,7 +1,9 @@
 using System.Globalization;
 using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Game.Tests.GameLifecycle.Support;
+using Quillmoor.ImageTargets;
 using Quillmoor.Seeds;
 
 namespace Quillmoor.Game.Tests.Seeds;
@@ -137,6 +139,32 @@ public sealed class SeedManagerTests : StoredGameTestBase
         Assert.False(disk.HasKey("owl_Points"));
         Assert.True(disk.HasKey("owl_CollectDate"));
         Assert.Equal(3, disk.GetInt("TotalSeeds_Blue"));
+    }
+
+    [Fact]
+    public void Clearing_all_zumis_clears_every_linked_zumi_and_skips_links_without_one()
+    {
+        var fox = new ZumiConfig { id = "fox", seedsPerDay = 5, seedType = SeedType.Red };
+        DependencyManager.Replace<DatabaseLinker>(new InstanceFactory(new DatabaseLinker
+        {
+            links = [new() { imageName = "Owl", zumiConfig = owl }, new() { imageName = "Stray" }, new() { imageName = "Fox", zumiConfig = fox }],
+        }));
+        foreach (var zumi in new[] { owl, fox })
+        {
+            seeds.RefreshDailyLimits(zumi);
+            seeds.SaveSeedsProgress(zumi, 2);
+            seeds.SaveDailyPoints(zumi, 40);
+        }
+
+        seeds.ClearSeedsForAllZumis();
+
+        var disk = Flushed;
+        Assert.All(new[] { "owl", "fox" }, id =>
+        {
+            Assert.False(disk.HasKey(id + SeedManager.SEED_EXT));
+            Assert.False(disk.HasKey(id + SeedManager.POINTS_EXT));
+            Assert.True(disk.HasKey(id + SeedManager.LAST_COLLECT_DATE_EXT));
+        });
     }
 
     [Fact]
