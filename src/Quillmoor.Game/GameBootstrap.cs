@@ -11,6 +11,7 @@ using Quillmoor.LocalizationManagement;
 using Quillmoor.Scenes;
 using Quillmoor.Tracking;
 using Quillmoor.UI;
+using Quillmoor.UI.Building;
 using Quillmoor.UI.Theme;
 using Quillmoor.UI.Views;
 
@@ -26,7 +27,8 @@ public static class GameBootstrap
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
-        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile));
+        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile, MenuLayout.TextsFile));
+        host.Resources.Register(MenuLayout.RESOURCE_PATH, () => LayoutFile.Read<MenuLayout>(MenuLayout.DefaultFile));
         host.Resources.Register(GameScreenLayout.RESOURCE_PATH, () => GameScreenLayout.Load(GameScreenLayout.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         GameSounds.Register(host.Resources, GameSounds.DefaultFile);

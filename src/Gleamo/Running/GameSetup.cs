@@ -38,6 +38,7 @@ public static class GameSetup
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         GameBootstrap.Install(host);
         TrackingPlatform.Use(options.Tracker);
+        DevToolAccess.enabled = options.Dev;
         return host;
     }
 

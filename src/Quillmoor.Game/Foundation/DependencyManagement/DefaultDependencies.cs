@@ -8,6 +8,7 @@ using Quillmoor.LocalizationManagement;
 using Quillmoor.Pooling;
 using Quillmoor.SceneManagement;
 using Quillmoor.Seeds;
+using Quillmoor.Tools;
 using Quillmoor.UI;
 
 namespace Quillmoor.DependencyManagement;
@@ -42,6 +43,7 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<ZumisPreferences>(new ComponentImmediateFactory<ZumisPreferences>(parent));
         DependencyManager.Add<DevTool>(new LazyLoadFactory(typeof(DevTool)));
         DependencyManager.Add<SettingsPreferences>(new LazyLoadFactory(typeof(SettingsPreferences)));
+        DependencyManager.Add<FPSTracker>(new ComponentImmediateFactory<FPSTracker>(parent));
         DependencyManager.Add<TemplatePool>(new LazyLoadFactory(typeof(TemplatePool)));
         DependencyManager.Add<LocalizationController>(new ComponentImmediateFactory<LocalizationController>(parent));
         DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quillmoor.Audio;
+using Quillmoor.Engine.Audio;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
@@ -11,7 +13,7 @@ namespace Quillmoor.UI.Building;
 /// <summary>Builds the pieces every view is made of, in the game's look: backgrounds, panels, texts and buttons.</summary>
 public sealed class UiKit
 {
-    private const string BoldFont = "DejaVuSans-Bold";
+    public const string BoldFont = "DejaVuSans-Bold";
 
     private readonly EngineHost host;
 
@@ -172,6 +174,7 @@ public sealed class UiKit
         });
         var button = obj.AddComponent<Button>(b => b.Colors = new ColorBlock(face, Color.Lerp(face, Color.White, 0.12f), pressed, face.WithAlpha(0.45f)));
         obj.AddComponent<PressScale>(p => p.pressedScale = Theme.PressScale);
+        obj.AddComponent<ButtonAudio>(a => a.audioClip = host.Resources.Load<AudioClip>(GameSounds.CLICK_PATH));
         var label = Text(rect.Transform, key, Theme.BodySize, textColor, Theme.ButtonHeight, bold: true);
         label.RectTransform.Stretch(Theme.Grid, 0, Theme.Grid, 0);
         return button;

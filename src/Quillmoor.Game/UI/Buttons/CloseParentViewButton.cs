@@ -1,14 +1,20 @@
 using Quillmoor.DependencyManagement;
+using Quillmoor.Engine.Input;
+using Quillmoor.Engine.UI;
 using Quillmoor.UI.Views;
 
 namespace Quillmoor.UI.Buttons;
 
-/// <summary>Closes the view it belongs to.</summary>
+/// <summary>Closes the view it belongs to; <see cref="hotKey"/> closes it too while it is the top view.</summary>
 public sealed class CloseParentViewButton : BaseButton
 {
+    private bool typing;
+
     public ViewBehaviour? parentView { get; private set; }
 
     public ViewManager? viewManager { get; private set; }
+
+    public Key hotKey { get; set; }
 
     public override void Init()
     {
@@ -24,4 +30,15 @@ public sealed class CloseParentViewButton : BaseButton
             viewManager?.Close(parentView.SceneObject);
         }
     }
+
+    /// <summary>A key that ends typing in a text input (Escape) leaves the view open; the focus of the frame before tells, whatever order the widgets update in.</summary>
+    protected override void OnUpdate()
+    {
+        if (hotKey != Key.None && !typing && Host.Input.GetKeyDown(hotKey) && parentView is not null && viewManager?.current == parentView.SceneObject)
+        {
+            OnClick();
+        }
+    }
+
+    protected override void OnLateUpdate() => typing = Host.UI.Selected is InputField { IsFocused: true };
 }
