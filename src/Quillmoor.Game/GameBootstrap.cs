@@ -26,8 +26,9 @@ public static class GameBootstrap
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
-        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile));
+        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile, CollectionLayout.TextsFile));
         host.Resources.Register(GameScreenLayout.RESOURCE_PATH, () => GameScreenLayout.Load(GameScreenLayout.DefaultFile));
+        host.Resources.Register(CollectionLayout.RESOURCE_PATH, () => CollectionLayout.Load(CollectionLayout.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         GameSounds.Register(host.Resources, GameSounds.DefaultFile);
         GameSounds.Register(host.Resources, GameScreenLayout.SoundsFile);
