@@ -78,7 +78,7 @@ public static class BioScreenTemplate
         var skillName = Heading(kit, skill, "Bio:Skill", width - (theme.HeadingSize * 1.6f));
         skillName.RectTransform.AnchoredPosition = new Vector2(theme.HeadingSize * 1.6f, 0);
         var skillText = Body(kit, skill, "Bio:Skill", theme.HeadingSize * 1.6f);
-        skill.SceneObject.AddComponent<SkillInfoPanel>(p =>
+        screen.skillInfoPanel = skill.SceneObject.AddComponent<SkillInfoPanel>(p =>
         {
             p.icon = skillIcon;
             p.nameLabel = skillName;
