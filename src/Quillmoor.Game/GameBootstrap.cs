@@ -27,9 +27,10 @@ public static class GameBootstrap
     {
         host.Resources.Register<ObjectTemplate>(DependencyManagerLoader.TEMPLATE_PATH, DependencyManagerTemplate.Create);
         host.Resources.Register(UiTheme.RESOURCE_PATH, () => UiTheme.Load(UiTheme.DefaultFile));
-        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile, MenuLayout.TextsFile));
+        host.Resources.Register(ViewTexts.RESOURCE_PATH, () => ViewTexts.Load(ViewTexts.DefaultFile, GameScreenLayout.TextsFile, MenuLayout.TextsFile, CollectionLayout.TextsFile));
         host.Resources.Register(MenuLayout.RESOURCE_PATH, () => LayoutFile.Read<MenuLayout>(MenuLayout.DefaultFile));
         host.Resources.Register(GameScreenLayout.RESOURCE_PATH, () => GameScreenLayout.Load(GameScreenLayout.DefaultFile));
+        host.Resources.Register(CollectionLayout.RESOURCE_PATH, () => CollectionLayout.Load(CollectionLayout.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
         GameSounds.Register(host.Resources, GameSounds.DefaultFile);
         GameSounds.Register(host.Resources, GameScreenLayout.SoundsFile);

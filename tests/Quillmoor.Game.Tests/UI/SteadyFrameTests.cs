@@ -19,6 +19,8 @@ public sealed class SteadyFrameTests : GameTestBase
     [Fact]
     public void A_loading_screen_waiting_out_its_minimum_time_allocates_nothing_per_frame()
     {
+        // The Earth opens only once the first game has been played.
+        PlayerPreferencesExtended.SetBool(Tutorial.TutorialController.FINISHED_GAME_TUTORIAL, true);
         Host.Scenes.LoadSceneImmediate(MainScene.NAME);
         Host.StepFrames(10, Frame);
         Host.Input.Next.SetKey(Key.E, true);

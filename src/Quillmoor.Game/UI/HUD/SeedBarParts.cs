@@ -74,7 +74,8 @@ public static class SeedBarParts
         });
     });
 
-    private static Image Picture(SceneObject root, string name, float size)
+    /// <summary>A round picture filling its marker, for the outline or the filled seed.</summary>
+    internal static Image Picture(SceneObject root, string name, float size)
     {
         var rect = root.Host.UI.CreateElement(name, root.Transform);
         rect.Stretch();

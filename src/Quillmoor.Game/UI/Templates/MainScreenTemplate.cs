@@ -20,6 +20,7 @@ public static class MainScreenTemplate
         var theme = kit.Theme;
         var rect = kit.Screen(root);
         root.AddComponent<ViewBehaviour>();
+        var menu = root.AddComponent<MainScreen>();
         var top = new Vector2(0.5f, 1);
         kit.PlacedText(rect.Transform, "main.title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true);
         kit.PlacedText(rect.Transform, "main.subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960);
@@ -32,18 +33,18 @@ public static class MainScreenTemplate
         kit.Column(panel, spacing);
 
         SceneButton(kit.PrimaryButton(panel.Transform, "main.scan"), ScanScene.NAME, PermissionType.Camera, Key.S);
-        SceneButton(kit.PrimaryButton(panel.Transform, "main.earth"), EarthScene.NAME, PermissionType.None, Key.E);
-        kit.SecondaryButton(panel.Transform, "main.collection").SceneObject.AddComponent<ShowViewButton>(b =>
-        {
-            b.view = views => views.collectionScreen;
-            b.hideAll = true;
-        });
+        menu.greenTheEarth = SceneButton(kit.PrimaryButton(panel.Transform, "main.earth"), EarthScene.NAME, PermissionType.None, Key.E);
+        menu.collection = kit.SecondaryButton(panel.Transform, "main.collection");
+        menu.collection.OnClick.AddListener(menu.ShowCollectionScreen);
         kit.SecondaryButton(panel.Transform, "main.settings").SceneObject.AddComponent<ShowViewButton>(b =>
             b.view = views => views.settingsScreen);
         kit.PlacedText(rect.Transform, "main.keys", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 0), new Vector2(0, 120), 960);
+        menu.gameHint = MainScreenHints.Game(kit, rect, new Vector2(0, -180 - (height / 2) - 130));
+        menu.earthHint = MainScreenHints.Earth(kit, panel);
     });
 
-    private static void SceneButton(Button button, string scene, PermissionType permission, Key hotKey) =>
+    private static Button SceneButton(Button button, string scene, PermissionType permission, Key hotKey)
+    {
         button.SceneObject.AddComponent<LoadSceneHotkeyButton>(b =>
         {
             b.scene = new SceneField(scene);
@@ -52,4 +53,6 @@ public static class MainScreenTemplate
             b.vibrateOnClick = true;
             b.hotKey = hotKey;
         });
+        return button;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmoor.Engine.Rendering;
+using Quillmoor.UI.Building;
 
 namespace Quillmoor.UI.Views;
 
@@ -87,16 +88,5 @@ public sealed class GameScreenLayout
     public Color TimerTrackColor => Color.FromHex(TimerTrack);
 
     /// <summary>Reads the layout file; a missing or broken one is a fault of the build and throws with its path.</summary>
-    public static GameScreenLayout Load(string file)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<GameScreenLayout>(File.ReadAllText(file), Options)
-                ?? throw new InvalidDataException("the file is empty");
-        }
-        catch (Exception e) when (e is IOException or JsonException or InvalidDataException)
-        {
-            throw new InvalidDataException($"The game screen layout '{file}' could not be read: {e.Message}", e);
-        }
-    }
+    public static GameScreenLayout Load(string file) => LayoutFile.Read<GameScreenLayout>(file);
 }
