@@ -63,23 +63,8 @@ public static class ScanScreenTemplate
         kit.PlacedText(help.Transform, "scan.help", theme.SmallSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, -230), 700);
         screen.interactionHelp = help.SceneObject;
 
-        screen.photoPanel = PhotoPanel(kit, rect, screen);
+        screen.photoPanel = MediaPanelTemplate.Build(kit, rect, screen);
     });
-
-    /// <summary>The photo mode's buttons; taking pictures and videos comes with the media screens, so those two are inert.</summary>
-    private static SceneObject PhotoPanel(UiKit kit, RectTransform rect, ScanScreen screen)
-    {
-        var theme = kit.Theme;
-        var panel = Group(kit, rect, "Photo panel", active: false);
-        var back = kit.SecondaryButton(panel.Transform, "common.back");
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
-        back.OnClick.AddListener(screen.ExitPhotoMode);
-        var shot = kit.PrimaryButton(panel.Transform, "scan.screenshot");
-        shot.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(-230, 470));
-        var video = kit.PrimaryButton(panel.Transform, "scan.video");
-        video.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(230, 470));
-        return panel.SceneObject;
-    }
 
     private static RectTransform Group(UiKit kit, RectTransform parent, string name, bool active)
     {
