@@ -88,6 +88,9 @@ public sealed class MediaManager : Component
     /// <summary>The local time that names files; tests set their own.</summary>
     public TimeProvider timeProvider { get; set; } = TimeProvider.System;
 
+    /// <summary>The file the recorder finished last; it is gone once the video is in the gallery.</summary>
+    public string? lastVideoPath { get; private set; }
+
     /// <summary>The path of the last picture or video saved into the gallery.</summary>
     public string? lastSavedPath { get; private set; }
 
@@ -277,7 +280,7 @@ public sealed class MediaManager : Component
             yield break;
         }
 
-        var path = finishing.GetAwaiter().GetResult();
+        var path = lastVideoPath = finishing.GetAwaiter().GetResult();
         try
         {
             SaveVideoToGallery(path);

@@ -47,8 +47,16 @@ public sealed class Toast(Transform parent, MediaSettings settings)
             i.CornerRadius = height / 2;
             i.RaycastTarget = false;
         });
-        var label = kit.Text(panel.Transform, "Toast", theme.BodySize, theme.TextOnDark, height);
-        label.RectTransform.Stretch(theme.Padding, 0, theme.Padding, 0);
+        var text = kit.Element("Text", panel.Transform);
+        text.Stretch(theme.Padding, 0, theme.Padding, 0);
+        var label = text.SceneObject.AddComponent<Label>(l =>
+        {
+            l.FontSize = theme.SmallSize;
+            l.Color = theme.TextOnDark;
+            l.BestFit = true;
+            l.MinFontSize = theme.SmallSize * 0.6f;
+            l.RaycastTarget = false;
+        });
         return root.AddComponent<ToastView>(v =>
         {
             v.label = label;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Input;
 using Quillmoor.Engine.UI;
 using Quillmoor.LocalizationManagement;
 using Quillmoor.Media;
@@ -17,6 +18,9 @@ namespace Quillmoor.UI.Templates;
 public static class MediaPanelTemplate
 {
     private const float ControlsY = 470f;
+
+    // Positions are of the rectangle's anchor corner: the switch keeps 40 units from the right edge, clear of the centred shutter.
+    private static readonly Vector2 SwitchPosition = new(-40, ControlsY);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -31,19 +35,25 @@ public static class MediaPanelTemplate
         var back = kit.SecondaryButton(root.Transform, "common.back");
         back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
         back.OnClick.AddListener(screen.ExitPhotoMode);
+        back.SceneObject.AddComponent<HotkeyButton>(h => h.hotKey = Key.Escape);
 
         var photo = Group(kit, root, "Photo controls");
         var shutter = Button(kit, photo, "Media:TakePhoto", primary: true, Bottom, new Vector2(480, theme.ButtonHeight), new Vector2(0, ControlsY));
         shutter.SceneObject.AddComponent<TakeScreenShotButton>();
-        var toVideo = Button(kit, photo, "Media:Video", primary: false, BottomRight, new Vector2(220, theme.ButtonHeight), new Vector2(-140, ControlsY));
+        shutter.SceneObject.AddComponent<HotkeyButton>(h => h.hotKey = Key.Space);
+        var toVideo = Button(kit, photo, "Media:Video", primary: false, BottomRight, SwitchSize(theme), SwitchPosition);
+        toVideo.SceneObject.AddComponent<HotkeyButton>(h => h.hotKey = Key.Tab);
 
         var video = Group(kit, root, "Video controls");
         video.SceneObject.SetActive(false);
         var record = Button(kit, video, "Media:Record", primary: true, Bottom, new Vector2(480, theme.ButtonHeight), new Vector2(0, ControlsY));
         record.SceneObject.AddComponent<StartVideoRecordButton>(b => b.label = record.GetComponentInChildren<LocalizedLabel>(includeInactive: true));
-        var toPhoto = Button(kit, video, "Media:Photo", primary: false, BottomRight, new Vector2(220, theme.ButtonHeight), new Vector2(-140, ControlsY));
+        record.SceneObject.AddComponent<HotkeyButton>(h => h.hotKey = Key.Space);
+        var toPhoto = Button(kit, video, "Media:Photo", primary: false, BottomRight, SwitchSize(theme), SwitchPosition);
+        toPhoto.SceneObject.AddComponent<HotkeyButton>(h => h.hotKey = Key.Tab);
 
-        var time = kit.PlacedText(root.Transform, "Media:Recording", theme.HeadingSize, theme.Text, new Vector2(0.5f, 1f), new Vector2(30, -110), 260, bold: true);
+        // Top right, clear of the back button at the top left.
+        var time = kit.PlacedText(root.Transform, "Media:Recording", theme.HeadingSize, theme.Text, new Vector2(1f, 1f), new Vector2(-60, -110), 220, bold: true);
         var dot = kit.Element("Recording dot", time.Transform);
         dot.Place(new Vector2(0f, 0.5f), new Vector2(40, 40), new Vector2(-10, 0));
         dot.SceneObject.AddComponent<Image>(i =>
@@ -80,7 +90,7 @@ public static class MediaPanelTemplate
     {
         var size = new Vector2(height * 9f / 16f, height);
         var frame = kit.Element("Preview button", root.Transform);
-        frame.Place(BottomLeft, size, new Vector2(40 + (size.X / 2), ControlsY));
+        frame.Place(BottomLeft, size, new Vector2(40, ControlsY));
         frame.SceneObject.AddComponent<Image>(i => i.CornerRadius = kit.Theme.Grid / 2f);
         var button = frame.SceneObject.AddComponent<Button>();
         var picture = kit.Element("Picture", frame.Transform);
@@ -109,6 +119,8 @@ public static class MediaPanelTemplate
         panel.SceneObject.SetActive(false);
         return (panel.SceneObject, image, close);
     }
+
+    private static Vector2 SwitchSize(Theme.UiTheme theme) => new(220, theme.ButtonHeight);
 
     private static Button Button(UiKit kit, RectTransform parent, string key, bool primary, Vector2 anchor, Vector2 size, Vector2 position)
     {

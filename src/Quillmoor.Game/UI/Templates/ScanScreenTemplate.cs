@@ -45,12 +45,13 @@ public static class ScanScreenTemplate
         kit.Panel(found.Transform, new Vector2(840, 200), new Vector2(0, 610));
         screen.zumiNameLabel = kit.PlacedText(found.Transform, "view.scanScreen", theme.HeadingSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 610), 760, bold: true);
         var start = kit.PrimaryButton(found.Transform, "scan.start");
-        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(620, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
+        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(560, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
         start.OnClick.AddListener(screen.StartGame);
         start.SceneObject.SetActive(false);
         screen.startGameButton = start.SceneObject;
         var photo = kit.SecondaryButton(found.Transform, "scan.photo");
-        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(240, theme.ButtonHeight), new Vector2(-150, 470));
+        // Positions are of the anchor corner: the photo button keeps clear of the centred start button.
+        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(220, theme.ButtonHeight), new Vector2(-30, 470));
         photo.OnClick.AddListener(screen.EnterPhotoMode);
         screen.zumiFoundPanel = found.SceneObject;
 

@@ -58,7 +58,8 @@ public sealed class MediaPanel : Component
             photoPreview.Texture = picture;
         }
 
-        previewButton?.SetActive(true);
+        // A failed capture leaves nothing to preview.
+        previewButton?.SetActive(picture is not null);
     }
 
     public void OnStartedScreenshotShare() => HidePhotoPreview();
