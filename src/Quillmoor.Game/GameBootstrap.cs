@@ -8,6 +8,7 @@ using Quillmoor.Engine.Templates;
 using Quillmoor.GameManagement.Table;
 using Quillmoor.ImageTargets;
 using Quillmoor.LocalizationManagement;
+using Quillmoor.Media;
 using Quillmoor.Scenes;
 using Quillmoor.Tracking;
 using Quillmoor.UI;
@@ -32,6 +33,7 @@ public static class GameBootstrap
         host.Resources.Register(GameScreenLayout.RESOURCE_PATH, () => GameScreenLayout.Load(GameScreenLayout.DefaultFile));
         host.Resources.Register(CollectionLayout.RESOURCE_PATH, () => CollectionLayout.Load(CollectionLayout.DefaultFile));
         host.Resources.Register(ViewCollection.RESOURCE_PATH, ViewCollectionBuilder.Build);
+        host.Resources.Register(MediaSettings.RESOURCE_PATH, () => MediaSettings.Load(MediaSettings.DefaultFile));
         GameSounds.Register(host.Resources, GameSounds.DefaultFile);
         GameSounds.Register(host.Resources, GameScreenLayout.SoundsFile);
         TableTemplates.Register(host.Resources, TableTemplates.DefaultModelsFolder, TableData.Load(TableData.DefaultFile));

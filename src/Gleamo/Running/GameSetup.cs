@@ -6,6 +6,7 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Device;
 using Quillmoor.Engine.Logging;
 using Quillmoor.Engine.Time;
+using Quillmoor.Media;
 using Quillmoor.Platform;
 using Quillmoor.Preferences;
 using Quillmoor.Tools;
@@ -28,6 +29,7 @@ public static class GameSetup
         Log.Info($"Language {device.SystemLanguage}; preferences in {folders.Preferences}");
         DevicePreferences.Use(PreferenceStore.Open(folders.Preferences));
         ContentHost.UseCacheFolder(folders.Cache);
+        MediaPlatform.UseFolders(folders);
         if (options.ContentHost is { } contentHost)
         {
             ContentHost.UseHost(contentHost);

@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Raylib.Capture;
 using Quillmoor.Engine.Raylib.Text;
 using Raylib_cs;
 
@@ -6,7 +7,7 @@ namespace Quillmoor.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Draws one frame of the engine's state into the window: backdrop canvases, the cameras in
-/// depth order, then the overlay canvases on top. Owns every GPU resource it made; needs the window's GL context.
+/// depth order, then the overlay canvases on top, then answers the frame's screenshots and camera feeds. Owns every GPU resource it made; needs the window's GL context.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneDrawer scene;
     private readonly UiPass ui;
     private readonly Raylib_cs.Texture2D particleSprite;
+    private readonly RaylibFrameReader reader;
     private int frame;
 
     /// <param name="host">Its render textures become readable through this renderer.</param>
@@ -34,6 +36,9 @@ public sealed class FrameRenderer : IDisposable
         scene = new SceneDrawer(meshes, textures, shaders, fonts, particleSprite.Id);
         ui = new UiPass(textures, fonts);
         host.Rendering.PixelReader = textures;
+        reader = new RaylibFrameReader(host, scene, textures);
+        host.Capture.Reader = reader;
+        host.Capture.DrawnByBackend = true;
         host.UI.FontMetrics = new RaylibFontMetrics(fonts);
     }
 
@@ -43,6 +48,7 @@ public sealed class FrameRenderer : IDisposable
     {
         frame++;
         textures.BeginFrame(frame);
+        reader.Frame = frame;
         if (!SceneDrawer.AnyDrawsToScreen(host.Rendering))
         {
             // No camera clears the window: start from black rather than last frame's leftovers.
@@ -54,6 +60,7 @@ public sealed class FrameRenderer : IDisposable
         ui.Draw(host.UI, backdrop: true, width, height);
         scene.Draw(host, frame);
         ui.Draw(host.UI, backdrop: false, width, height);
+        host.Capture.FrameDrawn();
 
         if (frame % SweepInterval == 0)
         {

@@ -30,15 +30,35 @@ internal sealed class SceneDrawer(GpuMeshes meshes, GpuTextures textures, Shader
         {
             if (camera.TargetTexture is { } texture)
             {
-                RL.BeginTextureMode(textures.Target(texture));
-                DrawCamera(camera, registry, frame, texture.Width, texture.Height);
-                RL.EndTextureMode();
+                DrawInto(camera, texture, registry, frame);
             }
             else
             {
                 DrawCamera(camera, registry, frame, RL.GetRenderWidth(), RL.GetRenderHeight());
             }
         }
+    }
+
+    /// <summary>Draws <paramref name="camera"/> once more, into <paramref name="feed"/> at the feed's size (a camera feed).</summary>
+    public void DrawFeed(Camera camera, RenderTexture feed, RenderRegistry registry, int frame)
+    {
+        var own = camera.TargetTexture;
+        camera.TargetTexture = feed;
+        try
+        {
+            DrawInto(camera, feed, registry, frame);
+        }
+        finally
+        {
+            camera.TargetTexture = own;
+        }
+    }
+
+    private void DrawInto(Camera camera, RenderTexture texture, RenderRegistry registry, int frame)
+    {
+        RL.BeginTextureMode(textures.Target(texture));
+        DrawCamera(camera, registry, frame, texture.Width, texture.Height);
+        RL.EndTextureMode();
     }
 
     private void DrawCamera(Camera camera, RenderRegistry registry, int frame, int targetWidth, int targetHeight)

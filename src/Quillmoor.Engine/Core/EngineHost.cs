@@ -16,8 +16,9 @@ namespace Quillmoor.Engine.Core;
 /// 3. the <see cref="SystemStage.AfterLateUpdate"/> systems (audio, particles);
 /// 4. scene loads requested this frame;
 /// 5. end-of-frame waits;
-/// 6. deferred destruction.
-/// A window backend draws after the step.
+/// 6. deferred destruction;
+/// 7. without a window backend, the frame counts as drawn: screenshots and camera feeds are read headless.
+/// A window backend draws after the step and then reads them itself.
 /// </summary>
 public sealed partial class EngineHost
 {
@@ -74,6 +75,7 @@ public sealed partial class EngineHost
         Scenes.RunPendingLoads();
         Routines.RunEndOfFrame();
         Lifecycle.RunDeferredDestruction();
+        capture?.EndStep();
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of equal length.</summary>

@@ -5,7 +5,7 @@ using Quillmoor.Engine.Logging;
 namespace Quillmoor.Media;
 
 /// <summary>
-/// The desktop's opener program (xdg-open on Linux) started with the link as its one argument,
+/// The desktop's opener program (xdg-open on Linux) started with the link or folder as its one argument,
 /// never through a shell, so no character of the link is interpreted.
 /// </summary>
 public sealed class DesktopOpener : IDesktopOpener
@@ -25,8 +25,24 @@ public sealed class DesktopOpener : IDesktopOpener
             return false;
         }
 
+        return Run(url);
+    }
+
+    public bool OpenFolder(string folder)
+    {
+        if (!Path.IsPathFullyQualified(folder) || !Directory.Exists(folder))
+        {
+            Log.Warning($"Refused to open '{folder}': it is not an existing folder.");
+            return false;
+        }
+
+        return Run(folder);
+    }
+
+    private bool Run(string argument)
+    {
         var start = new ProcessStartInfo(program) { UseShellExecute = false };
-        start.ArgumentList.Add(url);
+        start.ArgumentList.Add(argument);
         try
         {
             using var process = Process.Start(start);
@@ -34,7 +50,7 @@ public sealed class DesktopOpener : IDesktopOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Could not open '{url}' with {program}: {e.Message}");
+            Log.Warning($"Could not open '{argument}' with {program}: {e.Message}");
             return false;
         }
     }

@@ -22,6 +22,7 @@ public sealed class ShareController
     private ShareConfig? _shareConfig;
     private IDesktopOpener? _desktopOpener;
     private ObjectTemplate? dialog;
+    private ObjectTemplate? fileDialog;
 
     public LocalizationController localization => _localization ??= DependencyManager.Require<LocalizationController>();
 
@@ -48,9 +49,18 @@ public sealed class ShareController
     public void SharePost(string textKey)
     {
         lastPost = PostText(localization.Get(textKey, false), shareConfig.shareLink);
+        OpenDialog(dialog ??= ShareDialogTemplate.Create())?.Init(lastPost, shareConfig.shareLink, desktopOpener);
+    }
+
+    /// <summary>The share sheet for a file (a screenshot): its path to copy, its folder to open.</summary>
+    public void ShareFile(string path) =>
+        OpenDialog(fileDialog ??= ShareDialogTemplate.Create(forFile: true))?.InitFile(path, desktopOpener);
+
+    private static ShareDialog? OpenDialog(ObjectTemplate template)
+    {
         var viewManager = DependencyManager.Require<ViewManager>();
-        viewManager.Show(dialog ??= ShareDialogTemplate.Create());
-        viewManager.current?.GetComponent<ShareDialog>()?.Init(lastPost, shareConfig.shareLink, desktopOpener);
+        viewManager.Show(template);
+        return viewManager.current?.GetComponent<ShareDialog>();
     }
 
     /// <summary>

@@ -4,7 +4,10 @@ using Quillmoor.UI.Views;
 
 namespace Quillmoor.Media;
 
-/// <summary>The desktop's share sheet: the post's text, a copy button and a button that opens the link.</summary>
+/// <summary>
+/// The desktop's share sheet: the post's text, a copy button and a button that opens the link;
+/// for a shared file, its path, a copy button and a button that opens its folder.
+/// </summary>
 public sealed class ShareDialog : ViewBehaviour
 {
     private IDesktopOpener? opener;
@@ -21,22 +24,30 @@ public sealed class ShareDialog : ViewBehaviour
 
     public string? link { get; private set; }
 
+    /// <summary>The folder of the shared file; null for a text post.</summary>
+    public string? folder { get; private set; }
+
     public void Init(string postText, string? shareLink, IDesktopOpener desktopOpener)
     {
-        text = postText;
+        Show(postText, desktopOpener);
         link = shareLink;
-        opener = desktopOpener;
-        if (textLabel is not null)
-        {
-            textLabel.Text = postText;
-        }
-
+        folder = null;
         if (openButton is not null)
         {
             openButton.Interactable = WebLink.IsOpenable(shareLink);
         }
+    }
 
-        copiedMark?.SetActive(false);
+    /// <summary>Shares the file at <paramref name="path"/>: its path to copy and its folder to open.</summary>
+    public void InitFile(string path, IDesktopOpener desktopOpener)
+    {
+        Show(path, desktopOpener);
+        link = null;
+        folder = Path.GetDirectoryName(path);
+        if (openButton is not null)
+        {
+            openButton.Interactable = Directory.Exists(folder);
+        }
     }
 
     public void Copy()
@@ -45,11 +56,28 @@ public sealed class ShareDialog : ViewBehaviour
         copiedMark?.SetActive(true);
     }
 
-    public void OpenLink()
+    /// <summary>Opens the link of a post, or the folder of a file.</summary>
+    public void Open()
     {
-        if (link is not null)
+        if (folder is not null)
+        {
+            opener?.OpenFolder(folder);
+        }
+        else if (link is not null)
         {
             opener?.Open(link);
         }
+    }
+
+    private void Show(string shown, IDesktopOpener desktopOpener)
+    {
+        text = shown;
+        opener = desktopOpener;
+        if (textLabel is not null)
+        {
+            textLabel.Text = shown;
+        }
+
+        copiedMark?.SetActive(false);
     }
 }

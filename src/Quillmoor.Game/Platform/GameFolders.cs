@@ -2,21 +2,20 @@ namespace Quillmoor.Platform;
 
 /// <summary>
 /// Where the game keeps its files on the user's machine. By default the XDG folders
-/// (preferences in the config home, cache, logs in the state home, pictures in the XDG
-/// pictures folder); with a data folder given, everything goes below it, which tests use to
-/// keep to a temporary folder.
+/// (preferences in the config home, cache, logs in the state home, and the user's pictures
+/// folder, which holds the gallery's "Gleamo" album); with a data folder given, everything goes
+/// below it, which tests use to keep to a temporary folder.
 /// </summary>
 public sealed record GameFolders(string Preferences, string Cache, string Logs, string Pictures)
 {
     private const string AppFolder = "gleamo";
-    private const string AlbumFolder = "Gleamo";
 
     /// <summary>All four folders below <paramref name="dataDir"/>.</summary>
     public static GameFolders Under(string dataDir) => new(
         Path.Combine(dataDir, "config", AppFolder),
         Path.Combine(dataDir, "cache", AppFolder),
         Path.Combine(dataDir, "state", AppFolder),
-        Path.Combine(dataDir, "pictures", AlbumFolder));
+        Path.Combine(dataDir, "pictures"));
 
     /// <summary>The XDG folders of the current user, read through <paramref name="environment"/>.</summary>
     public static GameFolders FromEnvironment(Func<string, string?> environment)
@@ -25,11 +24,15 @@ public sealed record GameFolders(string Preferences, string Cache, string Logs, 
         string Xdg(string variable, string fallback) =>
             environment(variable) is { Length: > 0 } v && Path.IsPathRooted(v) ? v : Path.Combine(home, fallback);
 
+        var config = Xdg("XDG_CONFIG_HOME", ".config");
+        var pictures = environment("XDG_PICTURES_DIR") is { Length: > 0 } p && Path.IsPathRooted(p)
+            ? p
+            : UserDirs.PicturesFolder(config, home) ?? Path.Combine(home, "Pictures");
         return new GameFolders(
-            Path.Combine(Xdg("XDG_CONFIG_HOME", ".config"), AppFolder),
+            Path.Combine(config, AppFolder),
             Path.Combine(Xdg("XDG_CACHE_HOME", ".cache"), AppFolder),
             Path.Combine(Xdg("XDG_STATE_HOME", Path.Combine(".local", "state")), AppFolder),
-            Path.Combine(Xdg("XDG_PICTURES_DIR", "Pictures"), AlbumFolder));
+            pictures);
     }
 
     public static GameFolders Default() => FromEnvironment(Environment.GetEnvironmentVariable);

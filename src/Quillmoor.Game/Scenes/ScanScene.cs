@@ -2,6 +2,7 @@ using Quillmoor.Engine.Core;
 using Quillmoor.GameManagement;
 using Quillmoor.GameManagement.Table;
 using Quillmoor.ImageTargets;
+using Quillmoor.Media;
 using Quillmoor.Tracking;
 using Quillmoor.UI.HUD;
 
@@ -17,7 +18,8 @@ public static class ScanScene
 
     public static void Build(EngineHost host)
     {
-        TrackingScene.Build(host, withCardTray: true);
+        // The camera's object hears the game, as the listener does: the recorder takes its sound from there.
+        TrackingScene.Build(host, withCardTray: true).SceneObject.AddComponent<AudioInput>();
         var spawner = host.CreateObject("Image Targets").AddComponent<ImageTargetsSpawner>(s => s.databaseName = CARD_DATA_SET);
         GameTable.Build(host, TableData.Load(TableData.DefaultFile));
         host.CreateObject("Scan HUD").AddComponent<ScanSceneHUD>(h =>

@@ -14,6 +14,9 @@ namespace Quillmoor.Configs;
 public sealed class ZumiConfig
 {
     public string id = string.Empty;
+
+    /// <summary>The name the record is stored under in the content bundle; names saved pictures.</summary>
+    public string assetName = string.Empty;
     public string name = string.Empty;
     public string description = string.Empty;
     public ObjectTemplate? template;

@@ -95,14 +95,14 @@ public sealed class ScanScreenTests : GameTestBase
         var screen = scan.Screen;
         scan.Show("Puffwing");
         screen.EnterPhotoMode();
-        Assert.True(scan.Shows(screen.photoPanel));
+        Assert.True(scan.Shows(screen.photoPanel!.SceneObject));
         Assert.False(scan.Shows(screen.zumiFoundPanel));
         Assert.False(scan.Shows(screen.backButton));
 
         scan.Sdk.TakeCardAway();
 
         Assert.False(screen.photoMode);
-        Assert.False(scan.Shows(screen.photoPanel));
+        Assert.False(scan.Shows(screen.photoPanel!.SceneObject));
         Assert.True(scan.Shows(screen.backButton));
         Assert.True(scan.Shows(screen.scanPanel));
         Assert.False(scan.Shows(screen.zumiFoundPanel));

@@ -2,7 +2,7 @@ using Quillmoor.Media;
 
 namespace Quillmoor.Game.Tests.Share;
 
-/// <summary>An opener that records what it was asked to open and, like the desktop one, refuses anything but web links.</summary>
+/// <summary>An opener that records what it was asked to open and, like the desktop one, refuses anything but web links and existing folders.</summary>
 internal sealed class FakeOpener : IDesktopOpener
 {
     public List<string> Opened { get; } = [];
@@ -15,6 +15,17 @@ internal sealed class FakeOpener : IDesktopOpener
         }
 
         Opened.Add(url);
+        return true;
+    }
+
+    public bool OpenFolder(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return false;
+        }
+
+        Opened.Add(folder);
         return true;
     }
 }

@@ -38,7 +38,12 @@ public sealed class BundleAssets
         Decode(name, BundleAssetType.MODEL, (n, bytes) => ModelTemplateReader.Read(n, Encoding.UTF8.GetString(bytes)));
 
     public ZumiConfig? GetZumiConfig(string name) =>
-        Decode(name, BundleAssetType.ZUMI_CONFIG, (_, bytes) => ZumiConfigReader.Read(Encoding.UTF8.GetString(bytes), this));
+        Decode(name, BundleAssetType.ZUMI_CONFIG, (n, bytes) =>
+        {
+            var config = ZumiConfigReader.Read(Encoding.UTF8.GetString(bytes), this);
+            config.assetName = n;
+            return config;
+        });
 
     /// <summary>Every Zumi record of the bundle in bundle order; records that cannot be read are left out.</summary>
     public List<ZumiConfig> GetZumiConfigs()

@@ -48,6 +48,7 @@ public sealed class DefaultDependencies : IDependencyContainer
         DependencyManager.Add<LocalizationController>(new ComponentImmediateFactory<LocalizationController>(parent));
         DependencyManager.Add<SFXController>(new TemplateInstanceFactory(sfxController, parent));
         DependencyManager.Add<SceneLoader>(new ComponentImmediateFactory<SceneLoader>(parent));
+        DependencyManager.Add<Media.MediaManager>(new ComponentImmediateFactory<Media.MediaManager>(parent));
         DependencyManager.Add<BundlesManager>(new ComponentImmediateFactory<BundlesManager>(parent));
         DependencyManager.Add<ConfigLoader>(new ComponentImmediateFactory<ConfigLoader>(parent));
         DependencyManager.Add<Media.ShareController>(new LazyLoadFactory(typeof(Media.ShareController)));

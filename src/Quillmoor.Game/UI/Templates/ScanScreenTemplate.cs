@@ -45,12 +45,13 @@ public static class ScanScreenTemplate
         kit.Panel(found.Transform, new Vector2(840, 200), new Vector2(0, 610));
         screen.zumiNameLabel = kit.PlacedText(found.Transform, "view.scanScreen", theme.HeadingSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 610), 760, bold: true);
         var start = kit.PrimaryButton(found.Transform, "scan.start");
-        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(620, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
+        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(560, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
         start.OnClick.AddListener(screen.StartGame);
         start.SceneObject.SetActive(false);
         screen.startGameButton = start.SceneObject;
         var photo = kit.SecondaryButton(found.Transform, "scan.photo");
-        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(240, theme.ButtonHeight), new Vector2(-150, 470));
+        // Positions are of the anchor corner: the photo button keeps clear of the centred start button.
+        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(220, theme.ButtonHeight), new Vector2(-30, 470));
         photo.OnClick.AddListener(screen.EnterPhotoMode);
         screen.zumiFoundPanel = found.SceneObject;
 
@@ -63,23 +64,8 @@ public static class ScanScreenTemplate
         kit.PlacedText(help.Transform, "scan.help", theme.SmallSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, -230), 700);
         screen.interactionHelp = help.SceneObject;
 
-        screen.photoPanel = PhotoPanel(kit, rect, screen);
+        screen.photoPanel = MediaPanelTemplate.Build(kit, rect, screen);
     });
-
-    /// <summary>The photo mode's buttons; taking pictures and videos comes with the media screens, so those two are inert.</summary>
-    private static SceneObject PhotoPanel(UiKit kit, RectTransform rect, ScanScreen screen)
-    {
-        var theme = kit.Theme;
-        var panel = Group(kit, rect, "Photo panel", active: false);
-        var back = kit.SecondaryButton(panel.Transform, "common.back");
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
-        back.OnClick.AddListener(screen.ExitPhotoMode);
-        var shot = kit.PrimaryButton(panel.Transform, "scan.screenshot");
-        shot.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(-230, 470));
-        var video = kit.PrimaryButton(panel.Transform, "scan.video");
-        video.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(230, 470));
-        return panel.SceneObject;
-    }
 
     private static RectTransform Group(UiKit kit, RectTransform parent, string name, bool active)
     {

@@ -5,6 +5,7 @@ using Quillmoor.Engine.Core;
 using Quillmoor.Engine.UI;
 using Quillmoor.GameManagement;
 using Quillmoor.ImageTargets;
+using Quillmoor.Media;
 using Quillmoor.Tracking;
 using Quillmoor.Tutorial;
 using Quillmoor.Zumis;
@@ -31,7 +32,7 @@ public sealed class ScanScreen : ViewBehaviour
 
     public SceneObject? interactionHelp { get; set; }
 
-    public SceneObject? photoPanel { get; set; }
+    public MediaPanel? photoPanel { get; set; }
 
     public SceneObject? backButton { get; set; }
 
@@ -50,6 +51,8 @@ public sealed class ScanScreen : ViewBehaviour
     public Timer? helpTimer { get; private set; }
 
     public GameConfig? gameConfig { get; private set; }
+
+    public MediaManager? mediaManager { get; private set; }
 
     public void Init(ImageTargetsSpawner spawner, GameManager? manager)
     {
@@ -130,7 +133,7 @@ public sealed class ScanScreen : ViewBehaviour
     public void EnterPhotoMode()
     {
         photoMode = true;
-        photoPanel?.SetActive(true);
+        photoPanel?.ShowPanel();
         zumiFoundPanel?.SetActive(false);
         backButton?.SetActive(false);
         helpTimer?.Stop();
@@ -145,15 +148,16 @@ public sealed class ScanScreen : ViewBehaviour
         }
 
         photoMode = false;
-        photoPanel?.SetActive(false);
+        photoPanel?.HidePanel();
         zumiFoundPanel?.SetActive(true);
         backButton?.SetActive(true);
         RestartHelpTimer();
     }
 
-    public void OnStartedScreenshotCapture() => photoPanel?.SetActive(false);
+    public void OnStartedScreenshotCapture() => photoPanel?.SceneObject.SetActive(false);
 
-    public void OnEndedScreenshotCapture() => photoPanel?.SetActive(true);
+    /// <summary>Only back into photo mode: a card lost during the capture has ended it.</summary>
+    public void OnEndedScreenshotCapture() => photoPanel?.SceneObject.SetActive(photoMode);
 
     public void StartGame()
     {
@@ -175,12 +179,23 @@ public sealed class ScanScreen : ViewBehaviour
     {
         ZumiSFXBehaviour.StopTalking += OnZumiStoppedTalking;
         ZumiTapEventHandler.ZumiTap += OnZumiTap;
+        mediaManager ??= DependencyManager.Get<MediaManager>();
+        if (mediaManager is not null)
+        {
+            mediaManager.StartedScreenshotCapture += OnStartedScreenshotCapture;
+            mediaManager.EndedScreenshotCapture += OnEndedScreenshotCapture;
+        }
     }
 
     protected override void OnDisable()
     {
         ZumiSFXBehaviour.StopTalking -= OnZumiStoppedTalking;
         ZumiTapEventHandler.ZumiTap -= OnZumiTap;
+        if (mediaManager is not null)
+        {
+            mediaManager.StartedScreenshotCapture -= OnStartedScreenshotCapture;
+            mediaManager.EndedScreenshotCapture -= OnEndedScreenshotCapture;
+        }
     }
 
     protected override void OnDestroy()
