@@ -131,8 +131,11 @@ public sealed class AudioSource : Component
         Host.Audio.Unregister(this);
     }
 
-    /// <summary>Adds this source's voices into <paramref name="block"/>.</summary>
-    internal void MixInto(Span<float> block, int channels, int sampleRate, float groupGain)
+    /// <summary>
+    /// Adds the next <paramref name="frames"/> frames of this source's voices into
+    /// <paramref name="block"/>; an empty block only moves them on.
+    /// </summary>
+    internal void MixInto(Span<float> block, int frames, int channels, int sampleRate, float groupGain)
     {
         if (IsPaused || (!mainPlaying && oneShots.Count == 0))
         {
@@ -142,13 +145,13 @@ public sealed class AudioSource : Component
         var gain = Mute ? 0f : volume * groupGain;
         if (mainPlaying)
         {
-            mainPlaying = main.MixInto(block, channels, sampleRate, gain);
+            mainPlaying = Play(ref main, block, frames, channels, sampleRate, gain);
         }
 
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
             var voice = oneShots[i];
-            var playing = voice.MixInto(block, channels, sampleRate, gain * voice.VolumeScale);
+            var playing = Play(ref voice, block, frames, channels, sampleRate, gain * voice.VolumeScale);
             if (playing)
             {
                 oneShots[i] = voice;
@@ -159,4 +162,7 @@ public sealed class AudioSource : Component
             }
         }
     }
+
+    private static bool Play(ref AudioVoice voice, Span<float> block, int frames, int channels, int sampleRate, float gain) =>
+        block.IsEmpty ? voice.Advance(frames, sampleRate) : voice.MixInto(block, channels, sampleRate, gain);
 }

@@ -95,11 +95,12 @@ public sealed class AudioSystem : IFrameSystem
         pendingFrames += (double)host.Time.UnscaledDeltaTime * SampleRate;
         var frames = (long)pendingFrames;
         pendingFrames -= frames;
+        var audible = !Output.DiscardsSamples || taps.Length > 0;
         while (frames > 0)
         {
             var n = (int)Math.Min(frames, BLOCK_FRAMES);
             var span = block.AsSpan(0, n * Channels);
-            MixBlock(span);
+            MixBlock(span, audible);
             Output.Write(span);
             frames -= n;
         }
@@ -115,25 +116,28 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void Unregister(AudioSource source) => sources.Remove(source);
 
-    private void MixBlock(Span<float> span)
+    /// <summary>Mixes one block; when nobody hears it the voices only move on and the block stays silent.</summary>
+    private void MixBlock(Span<float> span, bool audible = true)
     {
         span.Clear();
         var channels = Channels;
         var rate = SampleRate;
+        var frames = span.Length / channels;
+        var target = audible ? span : [];
         for (var i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
             var group = source.OutputAudioMixerGroup ?? Mixer.Master;
-            source.MixInto(span, channels, rate, group.Gain);
+            source.MixInto(target, frames, channels, rate, group.Gain);
         }
 
         // Sums past full scale are clipped here, so a device and the recorder get the same sound.
-        for (var i = 0; i < span.Length; i++)
+        for (var i = 0; i < target.Length; i++)
         {
-            span[i] = Math.Clamp(span[i], -1f, 1f);
+            target[i] = Math.Clamp(target[i], -1f, 1f);
         }
 
-        FramesMixed += span.Length / channels;
+        FramesMixed += frames;
         var current = taps;
         for (var i = 0; i < current.Length; i++)
         {

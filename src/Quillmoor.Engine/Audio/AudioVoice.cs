@@ -20,6 +20,31 @@ internal struct AudioVoice
         Position = position;
     }
 
+    /// <summary>Moves on by <paramref name="frames"/> output frames without sound, ending or wrapping where mixing would.</summary>
+    public bool Advance(int frames, int sampleRate)
+    {
+        var count = Clip.FrameCount;
+        if (count == 0)
+        {
+            return false;
+        }
+
+        var position = Position + ((double)Clip.SampleRate / sampleRate * frames);
+        if (position >= count)
+        {
+            if (!Loop)
+            {
+                Position = count;
+                return false;
+            }
+
+            position %= count;
+        }
+
+        Position = position;
+        return true;
+    }
+
     /// <summary>
     /// Adds the next frames of this voice, scaled by <paramref name="gain"/>, into
     /// <paramref name="block"/> (interleaved at the output's layout). Resamples linearly and maps

@@ -21,6 +21,12 @@ public interface IAudioOutput
 
     bool PullsFrames { get; }
 
+    /// <summary>
+    /// True when the samples go nowhere (no device): with no tap either, the engine then only
+    /// moves the playing clips on and writes silence, which costs next to nothing.
+    /// </summary>
+    bool DiscardsSamples => false;
+
     /// <summary>Takes one mixed block; the span is only valid during the call.</summary>
     void Write(ReadOnlySpan<float> samples);
 }

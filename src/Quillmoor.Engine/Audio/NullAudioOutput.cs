@@ -23,6 +23,8 @@ public sealed class NullAudioOutput : IAudioOutput
 
     public bool PullsFrames => false;
 
+    public bool DiscardsSamples => true;
+
     /// <summary>Sample frames (one sample per channel) written so far.</summary>
     public long FramesWritten { get; private set; }
 

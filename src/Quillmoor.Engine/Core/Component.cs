@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using Quillmoor.Engine.Time;
 using Quillmoor.Engine.Waiting;
 
@@ -122,9 +123,29 @@ public abstract class Component : IExistence
 
     internal void RunLateUpdate() => OnLateUpdate();
 
+    /// <summary>Which of the per-frame hooks <paramref name="type"/> overrides.</summary>
+    internal static FrameHooks HooksOf(Type type) =>
+        (Overrides(type, nameof(OnUpdate)) ? FrameHooks.Update : FrameHooks.None)
+        | (Overrides(type, nameof(OnLateUpdate)) ? FrameHooks.LateUpdate : FrameHooks.None);
+
     internal void RunDisable() => OnDisable();
 
     internal void RunDestroy() => OnDestroy();
 
     public override string ToString() => $"{sceneObject?.Name ?? "(detached)"} ({GetType().Name})";
+
+    private static bool Overrides(Type type, string hook)
+    {
+        var declared = typeof(Component).GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic)!;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var method = t.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null && method.GetBaseDefinition() == declared)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

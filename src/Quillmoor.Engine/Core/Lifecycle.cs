@@ -9,9 +9,17 @@ namespace Quillmoor.Engine.Core;
 internal sealed class Lifecycle
 {
     private readonly List<Component> components = [];
+
+    // Most components override neither per-frame hook and most wait inactive in pools, so each
+    // phase walks only the components it can concern, each list kept in creation order.
+    private readonly List<Component> updating = [];
+    private readonly List<Component> lateUpdating = [];
+    private readonly List<Component> starting = [];
+    private readonly Dictionary<Type, FrameHooks> hooksByType = [];
     private readonly List<Component> pendingCreate = [];
     private readonly List<SceneObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
+    private readonly List<SceneObject> doomed = [];
     private readonly EngineHost host;
     private long nextOrder;
     private int batchDepth;
@@ -56,6 +64,17 @@ internal sealed class Lifecycle
     {
         component.Order = nextOrder++;
         components.Add(component);
+        var hooks = HooksOf(component.GetType());
+        if ((hooks & FrameHooks.Update) != 0)
+        {
+            updating.Add(component);
+        }
+
+        if ((hooks & FrameHooks.LateUpdate) != 0)
+        {
+            lateUpdating.Add(component);
+        }
+
         if (batchDepth > 0)
         {
             pendingCreate.Add(component);
@@ -88,6 +107,12 @@ internal sealed class Lifecycle
         component.EnableHookActive = shouldBeOn;
         if (shouldBeOn)
         {
+            // Only a component switched on can become due for its first frame.
+            if (component.Stage == LifeStage.Created)
+            {
+                AddStarting(component);
+            }
+
             component.RunEnable();
         }
         else
@@ -99,21 +124,15 @@ internal sealed class Lifecycle
     /// <summary>First-frame hooks, updates, waiting operations, late updates, in that order.</summary>
     public void RunFrame()
     {
-        // Components appended during this frame lie beyond the count taken here.
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = components[i];
-            if (c.Stage == LifeStage.Created && c.IsActiveAndEnabled)
-            {
-                c.Stage = LifeStage.Started;
-                c.RunStart();
-            }
-        }
+        // Components registered during this frame lie beyond the counts and order taken here.
+        var firstNew = nextOrder;
+        var updateCount = updating.Count;
+        var lateCount = lateUpdating.Count;
+        RunStarts(firstNew);
 
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < updateCount; i++)
         {
-            var c = components[i];
+            var c = updating[i];
             if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
             {
                 c.RunUpdate();
@@ -122,9 +141,9 @@ internal sealed class Lifecycle
 
         host.Routines.RunFrameWaits();
 
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < lateCount; i++)
         {
-            var c = components[i];
+            var c = lateUpdating[i];
             if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
             {
                 c.RunLateUpdate();
@@ -177,33 +196,38 @@ internal sealed class Lifecycle
         }
 
         // The whole subtree goes inactive first, then every component is told it is destroyed.
+        // A hook may destroy more objects, so this call works past the entries it collected.
         obj.IsDestroyed = true;
-        var doomed = new List<SceneObject>();
+        var first = doomed.Count;
         Collect(obj, doomed);
-        foreach (var o in doomed)
+        var end = doomed.Count;
+        for (var i = first; i < end; i++)
         {
+            var o = doomed[i];
             o.IsDestroyed = true;
-            foreach (var c in o.Components)
+            for (var k = 0; k < o.Components.Count; k++)
             {
-                DisableForDestruction(c);
+                DisableForDestruction(o.Components[k]);
             }
         }
 
-        foreach (var o in doomed)
+        for (var i = first; i < end; i++)
         {
-            foreach (var c in o.Components)
+            var o = doomed[i];
+            for (var k = 0; k < o.Components.Count; k++)
             {
-                FinishDestroy(c);
+                FinishDestroy(o.Components[k]);
             }
         }
 
         obj.Transform.Parent?.DetachChild(obj.Transform);
         obj.Scene?.RemoveRoot(obj);
-        foreach (var o in doomed)
+        for (var i = first; i < end; i++)
         {
-            o.Scene = null;
+            doomed[i].Scene = null;
         }
 
+        doomed.RemoveRange(first, doomed.Count - first);
         sweepNeeded = true;
     }
 
@@ -229,16 +253,83 @@ internal sealed class Lifecycle
         }
 
         components.RemoveAll(static c => c.IsDestroyed);
+        updating.RemoveAll(static c => c.IsDestroyed);
+        lateUpdating.RemoveAll(static c => c.IsDestroyed);
         sweepNeeded = false;
     }
 
     private static void Collect(SceneObject obj, List<SceneObject> into)
     {
         into.Add(obj);
-        foreach (var child in obj.Transform.Children)
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            Collect(child.SceneObject, into);
+            Collect(transform.GetChild(i).SceneObject, into);
         }
+    }
+
+    private FrameHooks HooksOf(Type type)
+    {
+        if (!hooksByType.TryGetValue(type, out var hooks))
+        {
+            hooks = Component.HooksOf(type);
+            hooksByType.Add(type, hooks);
+        }
+
+        return hooks;
+    }
+
+    /// <summary>Keeps <see cref="starting"/> in creation order, so first-frame hooks run in update order.</summary>
+    private void AddStarting(Component component)
+    {
+        var at = starting.Count;
+        while (at > 0 && starting[at - 1].Order > component.Order)
+        {
+            at--;
+        }
+
+        if (at > 0 && starting[at - 1] == component)
+        {
+            return;
+        }
+
+        starting.Insert(at, component);
+    }
+
+    /// <summary>
+    /// First-frame hooks of the components switched on before <paramref name="firstNew"/> was
+    /// registered. One that is off again leaves the list; switching it on puts it back.
+    /// </summary>
+    private void RunStarts(long firstNew)
+    {
+        var i = 0;
+        while (i < starting.Count && starting[i].Order < firstNew)
+        {
+            var c = starting[i];
+            if (c.Stage == LifeStage.Created && c.IsActiveAndEnabled)
+            {
+                // Out of the list before the hook, so whatever the hook switches on is added after it.
+                starting.RemoveAt(i);
+                c.Stage = LifeStage.Started;
+                c.RunStart();
+                i = IndexAfter(c.Order);
+            }
+            else
+            {
+                starting.RemoveAt(i);
+            }
+        }
+    }
+
+    private int IndexAfter(long order)
+    {
+        var at = 0;
+        while (at < starting.Count && starting[at].Order <= order)
+        {
+            at++;
+        }
+
+        return at;
     }
 
     private void RunCreate(Component component)

@@ -6,10 +6,13 @@ namespace Quillmoor.Engine.Core;
 /// A node of a scene: a name, an active flag that follows the parents, a render layer, a
 /// transform and an ordered list of components.
 /// </summary>
-public sealed class SceneObject : IExistence
+public sealed partial class SceneObject : IExistence
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+
+    // Bumped whenever the component list changes, so lookups cached from it know they are stale.
+    private int componentsVersion;
 
     internal SceneObject(EngineHost host, string name)
     {
@@ -67,6 +70,7 @@ public sealed class SceneObject : IExistence
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        ComponentsChanged(component);
         init?.Invoke(component);
         Host.Lifecycle.Register(component);
         return component;
@@ -176,7 +180,11 @@ public sealed class SceneObject : IExistence
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsChanged(component);
+    }
 
     internal void OnParentChanged()
     {

@@ -44,6 +44,21 @@ public sealed class ParabolaTrajectory
 
     public bool reachedBreakpoint => isInitialized && breakPoint <= elapseTime / flightDuration;
 
+    /// <summary>Whether this flight was made with these settings, so it can fly again for them.</summary>
+    public bool Uses(float speed, float angle, float midRangeBreakpoint) =>
+        gravity == speed && firingAngle == angle && breakPoint == midRangeBreakpoint;
+
+    /// <summary>Back to the state of a new flight, not yet initialised.</summary>
+    public void Clear()
+    {
+        projectileTransform = null;
+        parentOffset = null;
+        elapseTime = 0f;
+        Vx = 0f;
+        Vy = 0f;
+        flightDuration = 0f;
+    }
+
     public void Init(Transform projectileTransform, Vector3 target, Transform parentOffset)
     {
         this.projectileTransform = projectileTransform;

@@ -8,6 +8,9 @@ namespace Quillmoor.GameManagement;
 /// <summary>Flies its carrier along a <see cref="ParabolaTrajectory"/> to a target anchor and reports the breakpoint and the landing.</summary>
 public sealed class Throwable : Component, IPoolable
 {
+    // The last flight, cleared and flown again by the next spawn so a warm pool makes no garbage.
+    private ParabolaTrajectory? spare;
+
     public ParabolaTrajectory? trajectory { get; private set; }
 
     public Transform? currentTarget { get; private set; }
@@ -55,9 +58,15 @@ public sealed class Throwable : Component, IPoolable
         }
     }
 
-    private static ParabolaTrajectory NewTrajectory()
+    private ParabolaTrajectory NewTrajectory()
     {
         var move = DependencyManager.Require<GameConfig>().moveConfig;
-        return new ParabolaTrajectory(move.moveSpeed, move.firingAngle, move.midDestinationBreakpoint);
+        if (spare is not null && spare.Uses(move.moveSpeed, move.firingAngle, move.midDestinationBreakpoint))
+        {
+            spare.Clear();
+            return spare;
+        }
+
+        return spare = new ParabolaTrajectory(move.moveSpeed, move.firingAngle, move.midDestinationBreakpoint);
     }
 }

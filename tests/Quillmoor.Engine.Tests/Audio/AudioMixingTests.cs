@@ -212,6 +212,42 @@ public sealed class AudioMixingTests : EngineTestBase
         Assert.Equal(Host.Audio.FramesMixed, output.FramesWritten);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_nobody_listening_clips_keep_the_time_and_end_they_would_have_when_mixed(bool loop)
+    {
+        // 0.3 s of a 22.05 kHz clip against 48 kHz frames: ends or wraps inside a step.
+        var clip = AudioClip.Create("tone", Enumerable.Range(0, 6615).Select(i => MathF.Sin(i * 0.05f)).ToArray(), 1, 22050);
+        var unheard = Source(clip, loop);
+        var shot = Source();
+        var heard = new EngineHost();
+        heard.Audio.AddTap(new NullTap());
+        var heardSource = heard.CreateObject("Speaker").AddComponent<AudioSource>(s =>
+        {
+            s.Clip = clip;
+            s.Loop = loop;
+        });
+        var heardShot = heard.CreateObject("Shots").AddComponent<AudioSource>();
+        unheard.Play();
+        heardSource.Play();
+        shot.PlayOneShot(clip);
+        heardShot.PlayOneShot(clip);
+
+        for (var i = 0; i < 40; i++)
+        {
+            Host.Step(Frame);
+            heard.Step(Frame);
+            Assert.Equal(heardSource.PlaybackTime, unheard.PlaybackTime, 5);
+            Assert.Equal(heardSource.IsPlaying, unheard.IsPlaying);
+            Assert.Equal(heardShot.IsPlaying, shot.IsPlaying);
+        }
+
+        Assert.Equal(loop, unheard.IsPlaying);
+        Assert.False(shot.IsPlaying);
+        Assert.Equal(heard.Audio.FramesMixed, Host.Audio.FramesMixed);
+    }
+
     [Fact]
     public void A_tap_receives_exactly_the_blocks_the_output_got()
     {

@@ -1,5 +1,8 @@
+using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Input;
+using Quillmoor.GameManagement;
+using Quillmoor.ImageTargets;
 using Quillmoor.Scenes;
 using Quillmoor.UI;
 
@@ -29,6 +32,34 @@ public sealed class SteadyFrameTests : GameTestBase
 
         Assert.Equal(0, AllocatedOver(30));
         Assert.Equal(1, DependencyManager.Require<ViewManager>().loadingScreenContainer!.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_running_game_on_the_scan_scene_allocates_nothing_per_frame_once_warm()
+    {
+        Tutorial.TutorialController.FinishGameTutorial();
+        Host.Scenes.LoadSceneImmediate(ScanScene.NAME);
+        Host.FindFirst<ImageTargetsSpawner>()!.databaseLinker = new DatabaseLinker();
+        var manager = Host.FindFirst<GameManager>()!;
+        Host.Step(Frame);
+        manager.StartGame(new ImageZumiLink { imageName = "owl card", zumiConfig = new ZumiConfig { id = "owl", skill = new SkillConfig() } });
+        for (var i = 0; i < 600 && manager.gameTimer?.timer is null; i++)
+        {
+            Host.Step(Frame);
+        }
+
+        // The runtime keeps the strings of small numbers once made: the clock's seconds, seen
+        // here for the first time, would otherwise allocate once each.
+        for (var n = 0; n < 300; n++)
+        {
+            _ = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        // Music, the clock, the HUD's motion, the waiting piece and the layout all run every frame.
+        Host.StepFrames(120, Frame);
+
+        Assert.Equal(0, AllocatedOver(120));
+        Assert.True(manager.gameTimer is { timer: not null, timeIsUp: false });
     }
 
     private long AllocatedOver(int frames)

@@ -28,14 +28,15 @@ public abstract class LayoutGroup : Component, ILayoutSizeSource
             return null;
         }
 
-        var element = obj.GetComponent<LayoutElement>();
-        return element is { IgnoreLayout: true } ? null : obj.GetComponent<RectTransform>();
+        var parts = obj.UiParts;
+        return parts.Element is { IgnoreLayout: true } ? null : parts.Rect;
     }
 
     protected static Vector2 ChildSize(RectTransform child)
     {
         var size = child.SizeDelta;
-        if (child.GetComponent<ContentSizeFitter>() is { } fitter && child.GetComponent<ILayoutSizeSource>() is { } source)
+        var parts = child.SceneObject.UiParts;
+        if (parts.Fitter is { } fitter && parts.SizeSource is { } source)
         {
             var preferred = source.GetPreferredSize(new Rect(0, 0, size.X, size.Y));
             size = new Vector2(
@@ -43,7 +44,7 @@ public abstract class LayoutGroup : Component, ILayoutSizeSource
                 fitter.VerticalFit == FitMode.PreferredSize ? preferred.Y : size.Y);
         }
 
-        if (child.GetComponent<LayoutElement>() is { } element)
+        if (parts.Element is { } element)
         {
             size = new Vector2(
                 element.PreferredWidth >= 0 ? element.PreferredWidth : size.X,

@@ -27,12 +27,12 @@ internal sealed class UiLayoutPass
             var rect = canvas.Fit(screenWidth, screenHeight);
             var scale = new Vector2(canvas.ScaleFactor);
             var state = new NodeState(Vector2.Zero, scale, screen, 1, true, canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay);
-            if (canvas.GetComponent<RectTransform>() is { } rt)
+            if (canvas.SceneObject.UiParts.Rect is { } rt)
             {
-                Store(rt, rect, state);
+                Store(rt, rect, in state);
             }
 
-            VisitContents(canvas.SceneObject, rect, state);
+            VisitContents(canvas.SceneObject, rect, in state);
         }
     }
 
@@ -59,38 +59,43 @@ internal sealed class UiLayoutPass
     private static bool Later(Canvas a, Canvas b) =>
         a.SortOrder > b.SortOrder || (a.SortOrder == b.SortOrder && a.RegistrationOrder > b.RegistrationOrder);
 
-    private void Visit(SceneObject obj, Rect parentRect, NodeState state)
+    private void Visit(SceneObject obj, Rect parentRect, in NodeState parentState)
     {
         if (!obj.ActiveInHierarchy)
         {
             return;
         }
 
-        var rect = parentRect;
-        if (obj.GetComponent<RectTransform>() is { } rt)
+        var parts = obj.UiParts;
+        if (parts.Rect is not { } rt)
         {
-            rect = rt.DrivenPass == pass ? rt.DrivenRect : rt.Resolve(parentRect);
-            rect = Fit(obj, rt, rect);
-            var pivotPoint = rect.Min + (rect.Size * rt.Pivot);
-            var k = new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y);
-            state = state with
-            {
-                Offset = state.Offset + (state.Scale * pivotPoint * (Vector2.One - k)),
-                Scale = state.Scale * k,
-            };
-            Store(rt, rect, state);
+            VisitContents(obj, parentRect, in parentState);
+            return;
         }
 
-        VisitContents(obj, rect, state);
+        var rect = rt.DrivenPass == pass ? rt.DrivenRect : rt.Resolve(parentRect);
+        rect = Fit(parts, rt, rect);
+        var pivotPoint = rect.Min + (rect.Size * rt.Pivot);
+        var scale = obj.Transform.LocalScale;
+        var k = new Vector2(scale.X, scale.Y);
+        var state = parentState with
+        {
+            Offset = parentState.Offset + (parentState.Scale * pivotPoint * (Vector2.One - k)),
+            Scale = parentState.Scale * k,
+        };
+        Store(rt, rect, in state);
+        VisitContents(obj, rect, in state);
     }
 
-    private void VisitContents(SceneObject obj, Rect rect, NodeState state)
+    private void VisitContents(SceneObject obj, Rect rect, in NodeState inherited)
     {
-        var screenRect = ToScreen(rect, state);
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        var state = inherited;
+        var screenRect = ToScreen(rect, in state);
+        var parts = obj.UiParts;
+        var modifiers = parts.Modifiers;
+        for (var i = 0; i < modifiers.Count; i++)
         {
-            switch (components[i])
+            switch (modifiers[i])
             {
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     state = state with { Alpha = state.Alpha * group.Alpha, Blocks = state.Blocks && group.BlocksRaycasts };
@@ -101,15 +106,16 @@ internal sealed class UiLayoutPass
             }
         }
 
-        for (var i = 0; i < components.Count; i++)
+        var graphics = parts.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (graphics[i] is { IsActiveAndEnabled: true } graphic)
             {
                 Entries.Add(new GraphicEntry(graphic, screenRect, state.Scale, state.Clip, state.Alpha, state.Blocks, state.Overlay));
             }
         }
 
-        if (obj.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } layout)
+        if (parts.Layout is { IsActiveAndEnabled: true } layout)
         {
             layout.Arrange(rect, pass);
         }
@@ -117,15 +123,15 @@ internal sealed class UiLayoutPass
         var transform = obj.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            Visit(transform.GetChild(i).SceneObject, rect, state);
+            Visit(transform.GetChild(i).SceneObject, rect, in state);
         }
     }
 
-    private static Rect Fit(SceneObject obj, RectTransform rt, Rect rect)
+    private static Rect Fit(UiParts parts, RectTransform rt, Rect rect)
     {
-        if (obj.GetComponent<ContentSizeFitter>() is not { IsActiveAndEnabled: true } fitter
+        if (parts.Fitter is not { IsActiveAndEnabled: true } fitter
             || (fitter.HorizontalFit == FitMode.Unconstrained && fitter.VerticalFit == FitMode.Unconstrained)
-            || obj.GetComponent<ILayoutSizeSource>() is not { } source)
+            || parts.SizeSource is not { } source)
         {
             return rect;
         }
@@ -139,16 +145,16 @@ internal sealed class UiLayoutPass
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    private void Store(RectTransform rt, Rect rect, NodeState state)
+    private void Store(RectTransform rt, Rect rect, in NodeState state)
     {
         rt.Rect = rect;
-        rt.ScreenRect = ToScreen(rect, state);
+        rt.ScreenRect = ToScreen(rect, in state);
         rt.PixelScale = state.Scale;
         rt.LayoutPassNumber = pass;
         rt.LaidOutPosition = rt.AnchoredPosition;
     }
 
-    private static Rect ToScreen(Rect rect, NodeState state)
+    private static Rect ToScreen(Rect rect, in NodeState state)
     {
         var min = state.Offset + (state.Scale * rect.Min);
         return new Rect(min.X, min.Y, rect.Width * state.Scale.X, rect.Height * state.Scale.Y);

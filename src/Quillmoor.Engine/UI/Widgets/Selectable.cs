@@ -56,7 +56,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, Interactable: false })
+            if (t.SceneObject.UiParts.Group is { IsActiveAndEnabled: true, Interactable: false })
             {
                 return false;
             }

@@ -17,6 +17,8 @@ public sealed class TimerPanel : Component
     public const string PENALTY_FORMAT = "-{0}";
 
     private int shownSeconds = int.MinValue;
+    private float shownPenalty;
+    private string? shownPenaltyText;
 
     public Image? progress { get; set; }
 
@@ -79,7 +81,14 @@ public sealed class TimerPanel : Component
         timeDecreaseAnimator?.SetTrigger(PLAY);
         if (timeDecreaseLabel is not null)
         {
-            timeDecreaseLabel.Text = PenaltyText(time);
+            // The penalty is nearly always the same value: format it again only when it changes.
+            if (time != shownPenalty || shownPenaltyText is null)
+            {
+                shownPenalty = time;
+                shownPenaltyText = PenaltyText(time);
+            }
+
+            timeDecreaseLabel.Text = shownPenaltyText;
         }
     }
 
