@@ -37,6 +37,7 @@ public static class GameBootstrap
         GameSounds.Register(host.Resources, GameSounds.DefaultFile);
         GameSounds.Register(host.Resources, GameScreenLayout.SoundsFile);
         TableTemplates.Register(host.Resources, TableTemplates.DefaultModelsFolder, TableData.Load(TableData.DefaultFile));
+        BuiltInPictures.Register(host.Resources, BuiltInPictures.DefaultFolder);
         BuiltInConfigs.Register(host.Resources, BuiltInConfigs.DefaultFolder);
         LocalizationResources.Register(host.Resources, LocalizationResources.DefaultFolder);
         host.Scenes.Register(IntroScene.NAME, IntroScene.Build);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quillmoor.Backend.Bundles;
 using Quillmoor.Configs;
+using Quillmoor.Engine.Rendering;
 
 namespace Gleamo.ContentHost;
 
@@ -74,13 +75,25 @@ public static class CharactersBundle
                 continue;
             }
 
-            var (width, height, rgba) = PngReader.Read(File.ReadAllBytes(file), name);
+            var (width, height, rgba) = Read(file, name);
             writer.Add(name, BundleAssetType.PICTURE, "Pictures/" + name + ".rgba", BundlePicture.Write(width, height, rgba));
         }
 
         if (missing > 0)
         {
             log.WriteLine($"{missing} of {names.Count} Zumi pictures are not drawn yet; the bundle goes without them.");
+        }
+    }
+
+    private static (int Width, int Height, byte[] Rgba) Read(string file, string name)
+    {
+        try
+        {
+            return PngReader.Read(File.ReadAllBytes(file), name);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ContentHostException(e.Message, e);
         }
     }
 

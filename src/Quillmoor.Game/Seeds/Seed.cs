@@ -40,8 +40,8 @@ public sealed class Seed : Component
     {
         seedTypeConfig = DependencyManager.Require<GameConfig>().seedTypeConfig;
         var item = seedTypeConfig.GetSeedConfig(seedType);
-        Apply(fillSeedImage, item.seedFill, seedType, 1f);
-        Apply(emptySeedImage, item.seedEmpty, seedType, EMPTY_FALLBACK_ALPHA);
+        SeedPicture.Apply(fillSeedImage, item.seedFill, seedType, fallbackColors);
+        SeedPicture.Apply(emptySeedImage, item.seedEmpty, seedType, fallbackColors, EMPTY_FALLBACK_ALPHA);
     }
 
     public void UpdateState(bool earned)
@@ -63,18 +63,4 @@ public sealed class Seed : Component
     public void Show() => animator?.SetTrigger(SEED_SHOW);
 
     protected override void OnCreate() => animator ??= GetComponent<Animator>();
-
-    private void Apply(Image? image, Texture2D? picture, SeedType seedType, float fallbackAlpha)
-    {
-        if (image is null)
-        {
-            return;
-        }
-
-        image.Texture = picture;
-        if (picture is null && (int)seedType < fallbackColors.Count)
-        {
-            image.Color = fallbackColors[(int)seedType].WithAlpha(fallbackAlpha);
-        }
-    }
 }

@@ -13,9 +13,6 @@ namespace Quillmoor.Zumis;
 /// </summary>
 public sealed class ZumiSFXBehaviour : Component, IZumiConfigUser, ISpawnableBehaviour
 {
-    /// <summary>The settings key of the sounds' mute flag; true means muted, whatever the name says.</summary>
-    public const string SOUNDS_MUTE_KEY = "SoundsOn";
-
     static ZumiSFXBehaviour()
     {
         EngineStatics.RegisterReset(() => StopTalking = null);
@@ -35,16 +32,15 @@ public sealed class ZumiSFXBehaviour : Component, IZumiConfigUser, ISpawnableBeh
 
     public bool isTalking => talkTimer > 0f;
 
-    /// <summary>The player's sounds mute, read at each play so a change in the settings is heard at once.</summary>
-    public bool soundsMuted =>
-        PlayerPreferencesExtended.GetBool(SOUNDS_MUTE_KEY, DependencyManager.Require<GameConfig>().gameSettingsDefaults.soundsMute);
+    public SettingsPreferences? settingsPreferences { get; private set; }
 
     public void Init(ZumiConfig config) => zumiConfig = config;
 
-    /// <summary>Plays the clip once, unless sounds are muted.</summary>
+    /// <summary>Plays the clip once, unless sounds are muted; the mute is read at each play so a change in the settings is heard at once.</summary>
     public void Play(AudioClip? clip)
     {
-        if (clip is not null && !soundsMuted)
+        settingsPreferences ??= DependencyManager.Require<SettingsPreferences>();
+        if (clip is not null && !settingsPreferences.SoundsMute)
         {
             audioSource?.PlayOneShot(clip);
         }

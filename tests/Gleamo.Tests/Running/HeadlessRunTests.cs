@@ -5,7 +5,7 @@ namespace Gleamo.Tests.Running;
 public sealed class HeadlessRunTests
 {
     [Fact]
-    public void Headless_run_needs_no_display_and_logs_to_the_data_folder()
+    public void Headless_run_needs_no_display_logs_to_the_data_folder_and_finds_every_resource_the_start_up_names()
     {
         using var game = new GameProcess();
 
@@ -15,6 +15,10 @@ public sealed class HeadlessRunTests
         var log = game.LogLines();
         Assert.Contains("[info] Headless run finished after 600 frames", log);
         Assert.DoesNotContain(log, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Contains("[info] Scene loaded: MainScene", log);
+
+        // The skill records and the seed table name pictures the build draws and ships beside the game.
+        Assert.DoesNotContain(log, l => l.StartsWith("[warning] Resource '", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Quillmoor.Backend;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Tests.Backend;
 

@@ -1,9 +1,11 @@
 using Quillmoor.Configs;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Resources;
 using Quillmoor.Engine.Templates;
 using Quillmoor.GameManagement.GarbageManagement;
+using Quillmoor.Seeds;
 
 namespace Quillmoor.Game.Tests.Configs;
 
@@ -66,6 +68,45 @@ public sealed class BuiltInConfigsTests : IDisposable
         Assert.Equal(10f, drag.speed);
         Assert.Equal(["English", "Ukrainian"], logos.parameters.Select(p => p.language));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void With_the_shipped_pictures_every_seed_colour_has_both_pictures_and_every_skill_its_icon()
+    {
+        BuiltInPictures.Register(resources, BuiltInPictures.DefaultFolder);
+
+        var seeds = resources.Load<GameConfig>(BuiltInConfigs.GAME_CONFIG_PATH)!.seedTypeConfig.seedTypes;
+        var skills = resources.LoadAll<SkillConfig>(BuiltInConfigs.SKILLS_PATH);
+
+        Assert.Equal(Enum.GetValues<SeedType>(), seeds.Select(s => s.seedType));
+        var pictures = seeds.SelectMany(s => new[] { s.seedFill, s.seedEmpty }).ToList();
+        Assert.All(pictures, p => Assert.True(p is { Width: > 1, Height: > 1 }));
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        Assert.All(skills, s => Assert.NotNull(s.icon));
+        Assert.DoesNotContain(log.Entries, e => e.Message.StartsWith("Resource 'UI/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_seed_picture_that_was_not_shipped_is_a_warning_and_the_colour_keeps_its_row_without_it()
+    {
+        var green = resources.Load<GameConfig>(BuiltInConfigs.GAME_CONFIG_PATH)!.seedTypeConfig.GetSeedConfig(SeedType.Green);
+
+        Assert.Null(green.seedFill);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message == "Resource 'UI/Seeds/Green' not found.");
+    }
+
+    [Fact]
+    public void Shipped_pictures_are_named_by_their_path_and_a_broken_one_is_an_error_drawn_as_nothing()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "UI", "Skills"));
+        File.WriteAllBytes(Path.Combine(folder.Path, "UI", "Skills", "Freeze.png"), [1, 2, 3]);
+        BuiltInPictures.Register(resources, folder.Path);
+
+        var picture = resources.Load<Texture2D>("UI/Skills/Freeze");
+
+        Assert.Equal((1, 1), (picture!.Width, picture.Height));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Built-in picture 'UI/Skills/Freeze' could not be read", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class GameOverPopupTests : StoredGameTestBase
     }
 
     [Fact]
-    public void Seeds_earned_show_as_an_amount_in_the_seed_colour()
+    public void Seeds_earned_show_as_an_amount_beside_the_colours_filled_seed_picture()
     {
         var table = new GameTable(Host);
         table.Zumi.pointsPerSeed = 10;
@@ -46,7 +46,11 @@ public sealed class GameOverPopupTests : StoredGameTestBase
         Assert.True(popup.scorePanel!.ActiveSelf);
         Assert.False(popup.reachedDailyLimitPanel!.ActiveSelf);
         Assert.Equal("x3", popup.scoreText!.Text);
-        Assert.Equal(SeedType.Blue, popup.scorePanel.GetComponentInChildren<SeedEarnedMark>()!.shown);
+        var mark = popup.scorePanel.GetComponentInChildren<SeedEarnedMark>()!;
+        Assert.Equal(SeedType.Blue, mark.shown);
+        var picture = DependencyManager.Require<GameConfig>().seedTypeConfig.GetSeedConfig(SeedType.Blue).seedFill;
+        Assert.NotNull(picture);
+        Assert.Same(picture, mark.GetComponent<Engine.UI.Image>()!.Texture);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class SeedWidgetTests : StoredGameTestBase
     [Fact]
     public void A_colour_without_pictures_falls_back_to_its_palette_colour()
     {
+        Config.seedTypeConfig.seedTypes = [new SeedTypeItem { seedType = SeedType.Purple }];
         var seed = SeedMarkers.Plain("Seed").Copy(Host).GetComponent<Seed>()!;
         seed.fallbackColors = [Color.FromHex("#3DBE5B"), Color.FromHex("#9B5DE5")];
 

@@ -1,3 +1,6 @@
+using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
+using Quillmoor.Game.Tests.GameLifecycle.Support;
 using Quillmoor.Tests;
 using Quillmoor.Zumis;
 
@@ -16,7 +19,10 @@ public sealed class ZumiTalkTests : GameTestBase, IDisposable
     public void A_line_starts_after_the_talk_delay_and_moves_the_mouth_for_the_clips_length_heard_only_when_not_muted(bool muted)
     {
         var live = Live();
-        PlayerPreferencesExtended.SetBool(ZumiSFXBehaviour.SOUNDS_MUTE_KEY, muted);
+        // The mute comes from the settings service alone: with nothing stored, only its first-run default says so.
+        var settings = new SettingsPreferences(DependencyManager.Require<GameConfig>().gameSettingsDefaults with { soundsMute = muted });
+        DependencyManager.Replace<SettingsPreferences>(new InstanceFactory(settings));
+        PlayerPreferencesExtended.DeleteKey(settings.SOUNDS_MUTE);
         live.ShowOwl();
         var source = live.Zumi.GetComponent<Engine.Audio.AudioSource>()!;
 

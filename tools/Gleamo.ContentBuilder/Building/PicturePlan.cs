@@ -5,13 +5,12 @@ namespace Gleamo.ContentBuilder.Building;
 
 /// <summary>
 /// Every picture the content names, and how each is drawn: card faces (one per linker entry),
-/// biography portraits, class icons and backgrounds, skill icons, seeds (earned and empty),
+/// biography portraits, class icons and backgrounds, skill icons, the seeds GameConfig names (earned and empty),
 /// bin icons and logos. Sheets of the card faces follow from the cards.
 /// </summary>
 internal sealed class PicturePlan
 {
     public const string SheetPrefix = "Sheets/Cards-";
-    public const string EmptySeedSuffix = "Empty";
 
     private PicturePlan(List<PictureJob> jobs, SheetPainter sheets)
     {
@@ -71,11 +70,11 @@ internal sealed class PicturePlan
             jobs.Add(new PictureJob(skill.Icon, s.IconSize, s.IconSize, c => icons.Badge(c, s.IconSize, glyph.Glyph, ColorMath.Parse(glyph.Color), square: false)));
         }
 
-        foreach (var seed in art.Seeds)
+        foreach (var seed in content.ConfigReferences.Seeds)
         {
-            var colour = ColorMath.Parse(seed.Color);
-            jobs.Add(new PictureJob("UI/Seeds/" + seed.Name, s.IconSize, s.IconSize, c => icons.Seed(c, s.IconSize, colour, filled: true)));
-            jobs.Add(new PictureJob("UI/Seeds/" + seed.Name + EmptySeedSuffix, s.IconSize, s.IconSize, c => icons.Seed(c, s.IconSize, colour, filled: false)));
+            var colour = ColorMath.Parse(content.SeedArt(seed.SeedType).Color);
+            jobs.Add(new PictureJob(seed.Fill, s.IconSize, s.IconSize, c => icons.Seed(c, s.IconSize, colour, filled: true)));
+            jobs.Add(new PictureJob(seed.Empty, s.IconSize, s.IconSize, c => icons.Seed(c, s.IconSize, colour, filled: false)));
         }
 
         foreach (var bin in content.Bins.Icons)

@@ -4,8 +4,8 @@ using Quillmoor.GameManagement.GarbageManagement;
 namespace Quillmoor.Configs;
 
 /// <summary>
-/// The built-in GameConfig file: the document's fields, plus the garbage and bin tables and
-/// their templates and sounds, which only the built-in resource carries.
+/// The built-in GameConfig file: the document's fields, plus the garbage and bin tables with
+/// their templates and sounds and the seed pictures, which only the built-in resource carries.
 /// </summary>
 internal static class GameConfigContent
 {
@@ -16,6 +16,26 @@ internal static class GameConfigContent
         if (ConfigJson.Node(json, nameof(GameConfig.gameSettingsDefaults)) is JsonObject settings)
         {
             config.gameSettingsDefaults = InputProcessing.GameSettingsDefaults.FromJson(settings);
+        }
+
+        if (ConfigJson.Node(json, nameof(GameConfig.seedTypeConfig)) is JsonObject seeds)
+        {
+            ApplySeeds(config.seedTypeConfig, seeds, content);
+        }
+    }
+
+    /// <summary>A picture that is not there (art not shipped) is warned about by the registry and left empty.</summary>
+    private static void ApplySeeds(SeedTypeConfig seeds, JsonObject json, ContentReader content)
+    {
+        seeds.seedTypes = [];
+        foreach (var item in ContentReader.Objects(json, nameof(SeedTypeConfig.seedTypes)))
+        {
+            seeds.seedTypes.Add(new SeedTypeItem
+            {
+                seedType = ContentReader.Enum<Seeds.SeedType>(item, nameof(SeedTypeItem.seedType)),
+                seedEmpty = content.Picture(item, nameof(SeedTypeItem.seedEmpty)),
+                seedFill = content.Picture(item, nameof(SeedTypeItem.seedFill)),
+            });
         }
     }
 

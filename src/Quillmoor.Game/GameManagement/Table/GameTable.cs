@@ -13,6 +13,7 @@ namespace Quillmoor.GameManagement.Table;
 public static class GameTable
 {
     public const string TABLE_NAME = "Game Table";
+    public const string CAMERA_NAME = "Game Camera";
 
     /// <summary>Anchor names that skill effects are placed at.</summary>
     public const string GARBAGE_POINT = "GarbagePoint";
@@ -24,7 +25,7 @@ public static class GameTable
         // camera sees the table alone.
         var origin = TableData.Vector(data.Json, "origin");
         var camera = data.Section("camera");
-        var cameraObject = host.CreateObject("Game Camera");
+        var cameraObject = host.CreateObject(CAMERA_NAME);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = origin + TableData.Vector(camera, "position");
         cameraObject.Transform.LookAt(origin + TableData.Vector(camera, "lookAt"));
@@ -86,7 +87,8 @@ public static class GameTable
         var garbage = Place("Garbage Point", "garbage");
         garbage.SceneObject.AddComponent<TransformPoint>(p => p.SetName(GARBAGE_POINT));
 
-        // The Zumi watches from a front corner, clear of the throws, turned towards the camera.
+        // The Zumi watches from behind the bins, between the left and centre one, turned towards
+        // the camera: in the portrait view, clear of the throws and below the HUD.
         var zumi = Place("Zumi Point", "zumi");
         zumi.LocalEulerAngles = TableData.Vector(places, "zumiRotation");
         zumi.SceneObject.AddComponent<TransformPoint>(p => p.SetName(ZUMI_POINT));

@@ -156,10 +156,12 @@ public static class TableTemplates
         var life = ConfigJson.ReadFloat(effect, "life");
         if (life > 0f)
         {
-            // One-off bursts go back to the pool by themselves; the looping hint marker is taken back by its bin.
+            // One-off bursts end by themselves: back to their pool when the table's pools make them
+            // ("pooled"), else destroyed; the looping hint marker is taken back by its bin.
+            var pooled = ConfigJson.ReadInt(effect, "pooled") == 1;
             root.AddComponent<DestroyUtility>(d =>
             {
-                d.isPoolable = true;
+                d.isPoolable = pooled;
                 d.timeToDestroy = life;
             });
         }

@@ -1,3 +1,5 @@
+using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.UI;
@@ -5,7 +7,7 @@ using Quillmoor.Seeds;
 
 namespace Quillmoor.UI.Views;
 
-/// <summary>The earned seed of the result popup, drawn in its colour.</summary>
+/// <summary>The earned seed of the result popup: the colour's filled seed picture, or its colour when the picture is missing.</summary>
 public sealed class SeedEarnedMark : Component
 {
     public SeedType? shown { get; private set; }
@@ -13,9 +15,7 @@ public sealed class SeedEarnedMark : Component
     public void Show(SeedType seedType, IReadOnlyList<Color> colors)
     {
         shown = seedType;
-        if (GetComponent<Image>() is { } image && (int)seedType < colors.Count)
-        {
-            image.Color = colors[(int)seedType];
-        }
+        var item = DependencyManager.Require<GameConfig>().seedTypeConfig.GetSeedConfig(seedType);
+        SeedPicture.Apply(GetComponent<Image>(), item.seedFill, seedType, colors);
     }
 }

@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Gleamo.ContentHost;
+namespace Quillmoor.Engine.Rendering;
 
 /// <summary>
 /// Reads the PNG files the art builder writes (8-bit RGB or RGBA, not interlaced) into RGBA
-/// bytes, so the bundle carries plain pixels and the game needs no image decoder.
+/// bytes, rows from the top: the pictures built into the game and those packed into bundles.
+/// Anything else is refused with <see cref="InvalidDataException"/>.
 /// </summary>
 public static class PngReader
 {
@@ -15,7 +16,7 @@ public static class PngReader
     {
         if (png.Length < Signature.Length || !png.AsSpan(0, Signature.Length).SequenceEqual(Signature))
         {
-            throw new ContentHostException($"Picture '{name}' is not a PNG file.");
+            throw new InvalidDataException($"Picture '{name}' is not a PNG file.");
         }
 
         int width = 0, height = 0, channels = 0;
@@ -27,7 +28,7 @@ public static class PngReader
             var type = System.Text.Encoding.ASCII.GetString(png, offset + 4, 4);
             if (length < 0 || offset + 12 + length > png.Length)
             {
-                throw new ContentHostException($"Picture '{name}' is truncated.");
+                throw new InvalidDataException($"Picture '{name}' is truncated.");
             }
 
             var data = png.AsSpan(offset + 8, length);
@@ -38,7 +39,7 @@ public static class PngReader
                 channels = data[9] switch { 2 => 3, 6 => 4, _ => 0 };
                 if (data[8] != 8 || channels == 0 || data[12] != 0)
                 {
-                    throw new ContentHostException($"Picture '{name}' is not an 8-bit RGB or RGBA PNG without interlacing.");
+                    throw new InvalidDataException($"Picture '{name}' is not an 8-bit RGB or RGBA PNG without interlacing.");
                 }
             }
             else if (type == "IDAT")
@@ -55,10 +56,16 @@ public static class PngReader
 
         if (width <= 0 || height <= 0)
         {
-            throw new ContentHostException($"Picture '{name}' has no header.");
+            throw new InvalidDataException($"Picture '{name}' has no header.");
         }
 
         return (width, height, Unfilter(Inflate(compressed, name, (width * channels + 1) * height), width, height, channels));
+    }
+
+    public static Texture2D ReadPicture(byte[] png, string name)
+    {
+        var (width, height, rgba) = Read(png, name);
+        return new Texture2D(name, width, height, rgba);
     }
 
     private static byte[] Inflate(MemoryStream compressed, string name, int size)
@@ -73,7 +80,7 @@ public static class PngReader
             read += n;
         }
 
-        return read == size ? raw : throw new ContentHostException($"Picture '{name}' holds fewer pixels than its size.");
+        return read == size ? raw : throw new InvalidDataException($"Picture '{name}' holds fewer pixels than its size.");
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
