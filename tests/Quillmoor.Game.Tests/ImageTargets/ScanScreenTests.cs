@@ -1,5 +1,7 @@
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.UI;
 using Quillmoor.Tests;
+using Quillmoor.Tracking.Simulated;
 using Quillmoor.UI.Views;
 using Quillmoor.Zumis;
 
@@ -52,6 +54,33 @@ public sealed class ScanScreenTests : GameTestBase
         scan.Show("Puffwing");
 
         Assert.True(scan.Shows(scan.Screen.startGameButton));
+    }
+
+    [Fact]
+    public void The_found_panel_its_buttons_and_the_card_tray_lie_apart()
+    {
+        var screen = scan.Screen;
+        scan.Show("Puffwing");
+        Host.UI.UpdateLayout();
+        var found = new List<Button>();
+        screen.SceneObject.GetComponentsInChildren(found);
+        var tray = Host.FindFirst<CardTray>()!.Transform.GetChild(0).SceneObject;
+        var panel = Enumerable.Range(0, screen.zumiFoundPanel!.Transform.ChildCount)
+            .Select(i => screen.zumiFoundPanel.Transform.GetChild(i).SceneObject)
+            .Single(o => o.Name == "Panel");
+        var rects = found.Select(b => b.SceneObject).Append(tray).Append(panel)
+            .Select(o => (o.Name, o.GetComponent<RectTransform>()!.ScreenRect))
+            .ToList();
+        Assert.Equal(5, rects.Count);
+
+        foreach (var (name, rect) in rects)
+        {
+            foreach (var (other, otherRect) in rects.Where(r => r.Name != name))
+            {
+                var overlap = rect.Intersect(otherRect);
+                Assert.True(overlap.Width * overlap.Height == 0, $"{name} overlaps {other}");
+            }
+        }
     }
 
     [Fact]

@@ -12,12 +12,15 @@ namespace Quillmoor.UI.Templates;
 
 /// <summary>
 /// The scan screen over the camera picture: no sky, so the camera shows through. The prompt and
-/// the found panel sit at the top, the start and photo buttons above the card tray.
+/// the found panel sit at the top, the start and photo buttons side by side above the card tray.
 /// </summary>
 public static class ScanScreenTemplate
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    // In line with the panels' left edge and clear above them.
+    private static readonly Vector2 BackPosition = new(60, -72);
 
     public static ObjectTemplate Create() => new("ScanScreen", root =>
     {
@@ -27,7 +30,7 @@ public static class ScanScreenTemplate
         var screen = root.AddComponent<ScanScreen>();
 
         var back = kit.SecondaryButton(rect.Transform, "common.back");
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), BackPosition);
         back.SceneObject.AddComponent<LoadSceneHotkeyButton>(b =>
         {
             b.scene = new SceneField(MainScene.NAME);
@@ -45,12 +48,12 @@ public static class ScanScreenTemplate
         kit.Panel(found.Transform, new Vector2(840, 200), new Vector2(0, 610));
         screen.zumiNameLabel = kit.PlacedText(found.Transform, "view.scanScreen", theme.HeadingSize, theme.Text, new Vector2(0.5f, 0.5f), new Vector2(0, 610), 760, bold: true);
         var start = kit.PrimaryButton(found.Transform, "scan.start");
-        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(620, theme.ButtonHeight * 1.2f), new Vector2(0, 470));
+        start.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(620, theme.ButtonHeight * 1.2f), new Vector2(-140, 470));
         start.OnClick.AddListener(screen.StartGame);
         start.SceneObject.SetActive(false);
         screen.startGameButton = start.SceneObject;
         var photo = kit.SecondaryButton(found.Transform, "scan.photo");
-        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(240, theme.ButtonHeight), new Vector2(-150, 470));
+        photo.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(240, theme.ButtonHeight), new Vector2(-90, 470 + (theme.ButtonHeight * 0.1f)));
         photo.OnClick.AddListener(screen.EnterPhotoMode);
         screen.zumiFoundPanel = found.SceneObject;
 
@@ -72,7 +75,7 @@ public static class ScanScreenTemplate
         var theme = kit.Theme;
         var panel = Group(kit, rect, "Photo panel", active: false);
         var back = kit.SecondaryButton(panel.Transform, "common.back");
-        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), new Vector2(190, -110));
+        back.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(300, theme.ButtonHeight), BackPosition);
         back.OnClick.AddListener(screen.ExitPhotoMode);
         var shot = kit.PrimaryButton(panel.Transform, "scan.screenshot");
         shot.GetComponent<RectTransform>()!.Place(Bottom, new Vector2(420, theme.ButtonHeight), new Vector2(-230, 470));
