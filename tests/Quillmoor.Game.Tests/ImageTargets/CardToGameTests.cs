@@ -53,6 +53,7 @@ public sealed class CardToGameTests : GameTestBase
         Host.StepFrames(1);
 
         Assert.Equal("Game Camera", LastDrawn().SceneObject.Name);
+        Assert.Same(LastDrawn(), Host.Rendering.MainCamera);
         Assert.False(screen.SceneObject.ActiveInHierarchy);
     }
 }
