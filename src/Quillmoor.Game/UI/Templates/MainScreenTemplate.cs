@@ -21,8 +21,8 @@ public static class MainScreenTemplate
         var rect = kit.Screen(root);
         root.AddComponent<ViewBehaviour>();
         var top = new Vector2(0.5f, 1);
-        kit.PlacedText(rect.Transform, "main.title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true);
-        kit.PlacedText(rect.Transform, "main.subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960);
+        Localized.Text(kit.PlacedText(rect.Transform, "Main:Title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true));
+        Localized.Text(kit.PlacedText(rect.Transform, "Main:Subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960));
         kit.Dots(rect.Transform, new Vector2(0, 380));
 
         var buttons = 4;
@@ -31,16 +31,16 @@ public static class MainScreenTemplate
         var panel = kit.Panel(rect.Transform, new Vector2(840, height), new Vector2(0, -180));
         kit.Column(panel, spacing);
 
-        SceneButton(kit.PrimaryButton(panel.Transform, "main.scan"), ScanScene.NAME, PermissionType.Camera, Key.S);
-        SceneButton(kit.PrimaryButton(panel.Transform, "main.earth"), EarthScene.NAME, PermissionType.None, Key.E);
-        kit.SecondaryButton(panel.Transform, "main.collection").SceneObject.AddComponent<ShowViewButton>(b =>
+        SceneButton(Localized.Button(kit.PrimaryButton(panel.Transform, "Main:Play")), ScanScene.NAME, PermissionType.Camera, Key.S);
+        SceneButton(Localized.Button(kit.PrimaryButton(panel.Transform, "Main:Earth")), EarthScene.NAME, PermissionType.None, Key.E);
+        Localized.Button(kit.SecondaryButton(panel.Transform, "Main:Collection")).SceneObject.AddComponent<ShowViewButton>(b =>
         {
             b.view = views => views.collectionScreen;
             b.hideAll = true;
         });
-        kit.SecondaryButton(panel.Transform, "main.settings").SceneObject.AddComponent<ShowViewButton>(b =>
+        Localized.Button(kit.SecondaryButton(panel.Transform, "Main:Settings")).SceneObject.AddComponent<ShowViewButton>(b =>
             b.view = views => views.settingsScreen);
-        kit.PlacedText(rect.Transform, "main.keys", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 0), new Vector2(0, 120), 960);
+        Localized.Text(kit.PlacedText(rect.Transform, "Main:Keys", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 0), new Vector2(0, 120), 960));
     });
 
     private static void SceneButton(Button button, string scene, PermissionType permission, Key hotKey) =>
