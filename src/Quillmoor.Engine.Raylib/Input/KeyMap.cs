@@ -9,6 +9,23 @@ internal static class KeyMap
     /// <summary>Indexed by <see cref="Key"/>; <see cref="Key.None"/> maps to no key.</summary>
     public static readonly KeyboardKey[] ToRaylib = Build();
 
+    /// <summary>Indexed by raylib key code; keys the engine does not know map to <see cref="Key.None"/>.</summary>
+    private static readonly Key[] FromRaylibCode = Invert(ToRaylib);
+
+    /// <summary>The engine key behind a raylib key code, or <see cref="Key.None"/>.</summary>
+    public static Key FromRaylib(int code) => code > 0 && code < FromRaylibCode.Length ? FromRaylibCode[code] : Key.None;
+
+    private static Key[] Invert(KeyboardKey[] map)
+    {
+        var inverse = new Key[map.Max(k => (int)k) + 1];
+        for (var k = 1; k < map.Length; k++)
+        {
+            inverse[(int)map[k]] = (Key)k;
+        }
+
+        return inverse;
+    }
+
     private static KeyboardKey[] Build()
     {
         var keys = Enum.GetValues<Key>();

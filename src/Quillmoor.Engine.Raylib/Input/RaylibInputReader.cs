@@ -32,6 +32,16 @@ public sealed class RaylibInputReader
             next.SetKey((Key)k, RL.IsKeyDown(map[k]));
         }
 
+        // Held state misses a key pressed and released within one poll (a quick tap on a slow
+        // frame, or synthetic input); raylib's press queue still has it.
+        for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
+        {
+            if (KeyMap.FromRaylib(code) is var key and not Key.None)
+            {
+                next.PressKey(key);
+            }
+        }
+
         ReadTypedText(next);
         if (RL.WindowShouldClose())
         {

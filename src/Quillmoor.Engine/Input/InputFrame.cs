@@ -12,6 +12,7 @@ public sealed class InputFrame
     internal readonly bool[] MouseButtons = new bool[3];
     internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
     internal readonly bool[] Keys = new bool[KeyCount];
+    internal readonly bool[] KeyPresses = new bool[KeyCount];
     internal readonly List<Touch> Touches = [];
 
     /// <summary>Pixels, origin bottom-left, y up.</summary>
@@ -30,11 +31,18 @@ public sealed class InputFrame
 
     public void SetKey(Key key, bool held) => Keys[(int)key] = held;
 
+    /// <summary>
+    /// The key went down since the last frame. A tap pressed and released between two frames
+    /// leaves no held state behind, so without this it would never be seen.
+    /// </summary>
+    public void PressKey(Key key) => KeyPresses[(int)key] = true;
+
     public void AddTouch(Touch touch) => Touches.Add(touch);
 
     internal void ClearPerFrame()
     {
         Touches.Clear();
+        Array.Clear(KeyPresses);
         MouseWheel = 0;
         MouseDeltaX = 0;
         TypedText = string.Empty;

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly bool[] mousePrevious = new bool[3];
     private readonly bool[] keysHeld = new bool[InputFrame.KeyCount];
     private readonly bool[] keysPrevious = new bool[InputFrame.KeyCount];
+    private readonly bool[] keysDown = new bool[InputFrame.KeyCount];
     private readonly List<Touch> touches = [];
 
     public InputFrame Next { get; } = new();
@@ -41,7 +42,7 @@ public sealed class InputState
 
     public bool GetKey(Key key) => keysHeld[(int)key];
 
-    public bool GetKeyDown(Key key) => keysHeld[(int)key] && !keysPrevious[(int)key];
+    public bool GetKeyDown(Key key) => keysDown[(int)key];
 
     public bool GetKeyUp(Key key) => !keysHeld[(int)key] && keysPrevious[(int)key];
 
@@ -54,8 +55,15 @@ public sealed class InputState
             mouseHeld[i] = Next.MouseButtons[i];
         }
 
-        Array.Copy(keysHeld, keysPrevious, keysHeld.Length);
-        Array.Copy(Next.Keys, keysHeld, keysHeld.Length);
+        // A press this frame holds the key for at least this frame, so a tap reads as down
+        // now and up on the next frame; a release and press again between frames is a new press.
+        for (var i = 0; i < keysHeld.Length; i++)
+        {
+            var pressed = Next.KeyPresses[i];
+            keysPrevious[i] = keysHeld[i];
+            keysHeld[i] = Next.Keys[i] || pressed;
+            keysDown[i] = pressed || (keysHeld[i] && !keysPrevious[i]);
+        }
 
         touches.Clear();
         for (var i = 0; i < Next.Touches.Count; i++)

@@ -1,10 +1,12 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Tracking;
 
 /// <summary>
 /// The AR camera component of a scene: while it is enabled the camera picture shows and the
-/// trackers run. Disabling it stops tracking without stopping the trackers.
+/// trackers run. Disabling it stops tracking without stopping the trackers, and takes the
+/// camera picture away: a scene without AR draws and picks through its other camera alone.
 /// </summary>
 public sealed class TrackingCamera : Component
 {
@@ -13,8 +15,20 @@ public sealed class TrackingCamera : Component
 
     public ITrackingSdk Sdk => sdk ??= TrackingPlatform.Current;
 
+    protected override void OnEnable() => ShowPicture(true);
+
+    protected override void OnDisable() => ShowPicture(false);
+
     protected override void OnUpdate()
     {
         Sdk.Update(Time.DeltaTime);
+    }
+
+    private void ShowPicture(bool shown)
+    {
+        if (GetComponent<Camera>() is { } picture)
+        {
+            picture.Enabled = shown;
+        }
     }
 }

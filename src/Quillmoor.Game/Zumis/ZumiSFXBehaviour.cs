@@ -15,8 +15,15 @@ public sealed class ZumiSFXBehaviour : Component, IZumiConfigUser, ISpawnableBeh
 {
     static ZumiSFXBehaviour()
     {
-        EngineStatics.RegisterReset(() => StopTalking = null);
+        EngineStatics.RegisterReset(() =>
+        {
+            StartTalking = null;
+            StopTalking = null;
+        });
     }
+
+    /// <summary>A Zumi has begun its line; the scan screen shows the line's words.</summary>
+    public static event Action<ZumiConfig>? StartTalking;
 
     /// <summary>A line has ended, or a talk had nothing to say.</summary>
     public static event Action? StopTalking;
@@ -58,6 +65,7 @@ public sealed class ZumiSFXBehaviour : Component, IZumiConfigUser, ISpawnableBeh
             Play(clip);
             talkTimer = clip.Length;
             animatorBehaviour?.StartTalk();
+            StartTalking?.Invoke(zumi);
         }
 
         if (talkTimer <= 0f)

@@ -57,4 +57,16 @@ public sealed class WindowInputTests
         Assert.DoesNotContain(Raylib_cs.KeyboardKey.Null, keys);
         Assert.Equal(keys.Length, keys.Distinct().Count());
     }
+
+    [Fact]
+    public void Raylib_key_codes_lead_back_to_their_engine_keys()
+    {
+        foreach (var key in Enum.GetValues<Key>().Where(k => k != Key.None))
+        {
+            Assert.Equal(key, KeyMap.FromRaylib((int)KeyMap.ToRaylib[(int)key]));
+        }
+
+        Assert.Equal(Key.None, KeyMap.FromRaylib((int)Raylib_cs.KeyboardKey.KpEnter));
+        Assert.Equal(Key.None, KeyMap.FromRaylib(100_000));
+    }
 }

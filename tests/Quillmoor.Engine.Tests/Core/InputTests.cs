@@ -24,6 +24,36 @@ public sealed class InputTests : EngineTestBase
     }
 
     [Fact]
+    public void A_tap_between_two_frames_reads_as_down_for_one_frame_then_up()
+    {
+        var seen = new List<(bool Down, bool Held, bool Up)>();
+        Host.Input.Next.PressKey(Key.Digit1);
+        Host.Input.Next.SetKey(Key.Digit1, false);
+        for (var i = 0; i < 3; i++)
+        {
+            Host.Step(Frame);
+            seen.Add((Host.Input.GetKeyDown(Key.Digit1), Host.Input.GetKey(Key.Digit1), Host.Input.GetKeyUp(Key.Digit1)));
+        }
+
+        Assert.Equal([(true, true, false), (false, false, true), (false, false, false)], seen);
+    }
+
+    [Fact]
+    public void A_key_released_and_pressed_again_between_frames_goes_down_again()
+    {
+        Host.Input.Next.SetKey(Key.Space, true);
+        Host.Step(Frame);
+        Host.Step(Frame);
+        Assert.False(Host.Input.GetKeyDown(Key.Space));
+
+        Host.Input.Next.PressKey(Key.Space);
+        Host.Step(Frame);
+
+        Assert.True(Host.Input.GetKeyDown(Key.Space));
+        Assert.True(Host.Input.GetKey(Key.Space));
+    }
+
+    [Fact]
     public void The_mouse_emulates_one_touch_through_its_phases()
     {
         var emulator = new MouseTouchEmulator();

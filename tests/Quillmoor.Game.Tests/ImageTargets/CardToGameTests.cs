@@ -1,3 +1,4 @@
+using Quillmoor.Engine.Rendering;
 using Quillmoor.GameManagement;
 using Quillmoor.Tests;
 using Quillmoor.Tracking;
@@ -38,5 +39,21 @@ public sealed class CardToGameTests : GameTestBase
         scan.Sdk.CardTracker.Start();
         scan.Show("Breezle");
         Assert.Null(Host.FindAll<TrackableEventHandler>(includeInactive: true).Single(h => h.SceneObject.Name == "Breezle").spawnedZumi);
+    }
+
+    [Fact]
+    public void The_desk_and_the_scan_screen_give_way_to_the_game_table_at_start()
+    {
+        Camera LastDrawn() => Host.Rendering.Cameras[^1];
+        var screen = scan.Screen;
+        scan.Show("Puffwing");
+        Assert.NotNull(LastDrawn().GetComponent<TrackingCamera>());
+
+        Host.Click(screen.startGameButton!.GetComponent<Engine.UI.Button>()!);
+        Host.StepFrames(1);
+
+        Assert.Equal("Game Camera", LastDrawn().SceneObject.Name);
+        Assert.Same(LastDrawn(), Host.Rendering.MainCamera);
+        Assert.False(screen.SceneObject.ActiveInHierarchy);
     }
 }

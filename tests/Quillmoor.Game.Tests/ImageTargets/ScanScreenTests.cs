@@ -1,5 +1,11 @@
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Logging;
+using Quillmoor.Engine.UI;
+using Quillmoor.LocalizationManagement;
+using Quillmoor.Scenes;
 using Quillmoor.Tests;
+using Quillmoor.Tracking.Simulated;
+using Quillmoor.UI;
 using Quillmoor.UI.Views;
 using Quillmoor.Zumis;
 
@@ -47,11 +53,85 @@ public sealed class ScanScreenTests : GameTestBase
     }
 
     [Fact]
+    public void The_words_of_the_line_show_while_the_zumi_speaks_and_go_with_the_card()
+    {
+        var subtitle = Host.FindFirst<ZumiLineSubtitle>(includeInactive: true)!;
+        var words = Localization.Get("Voices:breezle_hello", string.Empty);
+        Assert.NotEmpty(words);
+
+        scan.Show("Breezle");
+        Assert.False(scan.Shows(subtitle.bubble));
+        scan.Seconds(1f);
+        Assert.True(scan.Shows(subtitle.bubble));
+        Assert.Equal(words, subtitle.line!.Text);
+        scan.Seconds(ScanSceneFixture.LINE_SECONDS);
+        Assert.False(scan.Shows(subtitle.bubble));
+
+        scan.Sdk.TakeCardAway();
+        scan.Show("Breezle");
+        scan.Seconds(1f);
+        scan.Sdk.TakeCardAway();
+        Host.Step(0.02f);
+        Assert.False(scan.Shows(subtitle.bubble));
+    }
+
+    [Fact]
+    public void The_main_and_scan_screens_speak_the_players_language()
+    {
+        List<string> Texts()
+        {
+            var labels = new List<LocalizedLabel>();
+            DependencyManager.Require<ViewManager>().current!.GetComponentsInChildren(labels);
+            return labels.Select(l => l.GetComponent<Label>()!.Text).ToList();
+        }
+
+        DependencyManager.Require<LocalizationController>().Language = "Ukrainian";
+        Host.Scenes.LoadSceneImmediate(MainScene.NAME);
+        Host.StepFrames(2);
+        Assert.Contains("Сканувати картку", Texts());
+        Assert.Contains("Клавіші: S сканує картку, E озеленює Землю", Texts());
+
+        Host.Scenes.LoadSceneImmediate(ScanScene.NAME);
+        Host.StepFrames(3);
+        Assert.Contains("Назад", Texts());
+        scan.Show("Puffwing");
+        Assert.Contains("Грати", Texts());
+        Assert.Contains("Фото", Texts());
+    }
+
+    [Fact]
     public void A_zumi_with_nothing_to_say_shows_start_at_once_on_its_first_scan()
     {
         scan.Show("Puffwing");
 
         Assert.True(scan.Shows(scan.Screen.startGameButton));
+    }
+
+    [Fact]
+    public void The_found_panel_its_buttons_and_the_card_tray_lie_apart()
+    {
+        var screen = scan.Screen;
+        scan.Show("Puffwing");
+        Host.UI.UpdateLayout();
+        var found = new List<Button>();
+        screen.SceneObject.GetComponentsInChildren(found);
+        var tray = Host.FindFirst<CardTray>()!.Transform.GetChild(0).SceneObject;
+        var panel = Enumerable.Range(0, screen.zumiFoundPanel!.Transform.ChildCount)
+            .Select(i => screen.zumiFoundPanel.Transform.GetChild(i).SceneObject)
+            .Single(o => o.Name == "Panel");
+        var rects = found.Select(b => b.SceneObject).Append(tray).Append(panel)
+            .Select(o => (o.Name, o.GetComponent<RectTransform>()!.ScreenRect))
+            .ToList();
+        Assert.Equal(5, rects.Count);
+
+        foreach (var (name, rect) in rects)
+        {
+            foreach (var (other, otherRect) in rects.Where(r => r.Name != name))
+            {
+                var overlap = rect.Intersect(otherRect);
+                Assert.True(overlap.Width * overlap.Height == 0, $"{name} overlaps {other}");
+            }
+        }
     }
 
     [Fact]
@@ -141,7 +221,10 @@ public sealed class ScanScreenTests : GameTestBase
     public void A_scan_scene_with_a_zumi_on_its_card_allocates_nothing_per_frame()
     {
         scan.Show("Puffwing");
-        scan.Seconds(3f);
+
+        // Past the help prompt's first showing: a label that starts localises itself once.
+        scan.Seconds(scan.Screen.gameConfig!.interactionHelpTimer + 1f);
+        Assert.True(scan.Shows(scan.Screen.interactionHelp));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.StepFrames(300, 0.02f);

@@ -32,7 +32,7 @@ public sealed class SceneButtonTests : GameTestBase
         Host.Step(1f / 60f);
         var viewManager = DependencyManager.Require<ViewManager>();
 
-        Host.Click(ButtonLabelled(viewManager.current!, "main.scan"));
+        Host.Click(ButtonLabelled(viewManager.current!, "Main:Play"));
         Assert.Equal(1, viewManager.loadingScreenContainer!.Transform.ChildCount);
         Host.StepFrames(120, 1f / 60f);
 
@@ -51,7 +51,7 @@ public sealed class SceneButtonTests : GameTestBase
         var viewManager = DependencyManager.Require<ViewManager>();
         var main = viewManager.current!;
 
-        Host.Click(ButtonLabelled(main, "main.scan"));
+        Host.Click(ButtonLabelled(main, "Main:Play"));
         var popup = viewManager.current!;
         Assert.NotNull(popup.GetComponent<PermissionPopup>());
         Host.StepFrames(30, 1f / 60f);

@@ -46,10 +46,10 @@ public static class GameTable
             sun.AddComponent<DirectionalLight>(l => l.Color = TableData.Colour(light, "color"));
         }
 
-        return host.Construct(() => BuildTable(host, data, origin));
+        return host.Construct(() => BuildTable(host, data, origin, cameraObject));
     }
 
-    private static GameManager BuildTable(EngineHost host, TableData data, Vector3 origin)
+    private static GameManager BuildTable(EngineHost host, TableData data, Vector3 origin, SceneObject gameCamera)
     {
         var table = host.CreateObject(TABLE_NAME);
         table.Transform.Position = origin;
@@ -93,6 +93,10 @@ public static class GameTable
         zumi.LocalEulerAngles = TableData.Vector(places, "zumiRotation");
         zumi.SceneObject.AddComponent<TransformPoint>(p => p.SetName(ZUMI_POINT));
         var owner = table.AddComponent<GameManager>();
+
+        // The game camera stays off until a game starts: it would otherwise cover the scan
+        // scene's AR view. Coming in at the start makes it draw after the AR camera.
+        table.AddComponent<CameraController>(c => c.gameCamera = gameCamera);
         table.AddComponent<ZumiSpawnBehaviour>(z =>
         {
             z.zumiPoint = zumi;

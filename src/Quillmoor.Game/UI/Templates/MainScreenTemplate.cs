@@ -22,8 +22,8 @@ public static class MainScreenTemplate
         root.AddComponent<ViewBehaviour>();
         var menu = root.AddComponent<MainScreen>();
         var top = new Vector2(0.5f, 1);
-        kit.PlacedText(rect.Transform, "main.title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true);
-        kit.PlacedText(rect.Transform, "main.subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960);
+        Localized.Text(kit.PlacedText(rect.Transform, "Main:Title", theme.TitleSize * 1.5f, theme.Primary, top, new Vector2(0, -150), 1000, bold: true));
+        Localized.Text(kit.PlacedText(rect.Transform, "Main:Subtitle", theme.BodySize, theme.TextMuted, top, new Vector2(0, -400), 960));
         kit.Dots(rect.Transform, new Vector2(0, 380));
 
         var buttons = 4;
@@ -32,13 +32,13 @@ public static class MainScreenTemplate
         var panel = kit.Panel(rect.Transform, new Vector2(840, height), new Vector2(0, -180));
         kit.Column(panel, spacing);
 
-        SceneButton(kit.PrimaryButton(panel.Transform, "main.scan"), ScanScene.NAME, PermissionType.Camera, Key.S);
-        menu.greenTheEarth = SceneButton(kit.PrimaryButton(panel.Transform, "main.earth"), EarthScene.NAME, PermissionType.None, Key.E);
-        menu.collection = kit.SecondaryButton(panel.Transform, "main.collection");
+        SceneButton(Localized.Button(kit.PrimaryButton(panel.Transform, "Main:Play")), ScanScene.NAME, PermissionType.Camera, Key.S);
+        menu.greenTheEarth = SceneButton(Localized.Button(kit.PrimaryButton(panel.Transform, "Main:Earth")), EarthScene.NAME, PermissionType.None, Key.E);
+        menu.collection = Localized.Button(kit.SecondaryButton(panel.Transform, "Main:Collection"));
         menu.collection.OnClick.AddListener(menu.ShowCollectionScreen);
-        kit.SecondaryButton(panel.Transform, "main.settings").SceneObject.AddComponent<ShowViewButton>(b =>
+        Localized.Button(kit.SecondaryButton(panel.Transform, "Main:Settings")).SceneObject.AddComponent<ShowViewButton>(b =>
             b.view = views => views.settingsScreen);
-        kit.PlacedText(rect.Transform, "main.keys", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 0), new Vector2(0, 120), 960);
+        Localized.Text(kit.PlacedText(rect.Transform, "Main:Keys", theme.SmallSize, theme.TextMuted, new Vector2(0.5f, 0), new Vector2(0, 120), 960));
         menu.gameHint = MainScreenHints.Game(kit, rect, new Vector2(0, -180 - (height / 2) - 130));
         menu.earthHint = MainScreenHints.Earth(kit, panel);
     });

@@ -64,6 +64,7 @@ public sealed class ScanScreen : ViewBehaviour
         spawner.Found += OnFound;
         spawner.Lost += OnLost;
         gameManager = manager;
+        GameManager.GameStarted += OnGameStarted;
     }
 
     public void OnFound(CardTarget target)
@@ -200,6 +201,7 @@ public sealed class ScanScreen : ViewBehaviour
 
     protected override void OnDestroy()
     {
+        GameManager.GameStarted -= OnGameStarted;
         if (imageTargetsSpawner is not null)
         {
             imageTargetsSpawner.Found -= OnFound;
@@ -212,6 +214,10 @@ public sealed class ScanScreen : ViewBehaviour
             Timer.DestroyTimer(helpTimer);
         }
     }
+
+    // The game screen has no background of its own: the scan screen's panels and buttons would
+    // show through it and take clicks meant for the game.
+    private void OnGameStarted() => SceneObject.SetActive(false);
 
     private void RestartHelpTimer() => helpTimer?.StartTimer(gameConfig?.interactionHelpTimer ?? 0f);
 }

@@ -4,7 +4,7 @@ using Quillmoor.UI.Building;
 
 namespace Quillmoor.UI.Views;
 
-/// <summary>Hands a fixed text of the game screens to the player's language; texts the screens fill in themselves stay as they are.</summary>
+/// <summary>Hands a fixed text of a screen to the player's language; texts the screens fill in themselves stay as they are.</summary>
 public static class Localized
 {
     public static Label Text(Label label)
@@ -12,5 +12,11 @@ public static class Localized
         var key = label.GetComponent<TextKey>()?.key ?? string.Empty;
         label.SceneObject.AddComponent<LocalizedLabel>(l => l.key = key);
         return label;
+    }
+
+    public static Button Button(Button button)
+    {
+        Text(button.GetComponentInChildren<Label>(includeInactive: true)!);
+        return button;
     }
 }
