@@ -37,7 +37,7 @@ public sealed class SettingsScreenTests : GameTestBase
     /// <summary>Opens the settings the way a player does, with the main screen's settings button.</summary>
     private SettingsScreen Open()
     {
-        var button = main.All<ShowViewButton>().Single(b => b.SceneObject.Name.StartsWith("main.settings", StringComparison.Ordinal));
+        var button = main.All<ShowViewButton>().Single(b => b.SceneObject.Name.StartsWith("Main:Settings", StringComparison.Ordinal));
         Host.Click(button);
         Host.Step(Frame);
         return views.current!.GetComponent<SettingsScreen>()!;
