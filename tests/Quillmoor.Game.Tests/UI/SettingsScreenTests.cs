@@ -129,6 +129,23 @@ public sealed class SettingsScreenTests : GameTestBase
     }
 
     [Fact]
+    public void The_main_screens_keys_wait_while_settings_lie_over_it()
+    {
+        var scene = Host.Scenes.ActiveScene.Name;
+        Open();
+        Host.Press(Key.S);
+        Host.StepFrames(5, Frame);
+        Assert.Equal(scene, Host.Scenes.ActiveScene.Name);
+        Assert.Equal(2, views.views.Count);
+
+        Host.Press(Key.Escape);
+        Host.Step(Frame);
+        Host.Press(Key.S);
+        Host.StepFrames(120, Frame);
+        Assert.NotEqual(scene, Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Choosing_a_language_switches_the_texts_of_the_open_screen()
     {
         var screen = Open();

@@ -10,7 +10,7 @@ public sealed class DevToolButton : BaseButton
 
     public ViewCollection? viewCollection { get; private set; }
 
-    /// <summary>A key that presses the button too while it is shown.</summary>
+    /// <summary>A key that presses the button too while it is shown and its view is on top.</summary>
     public Key hotKey { get; set; }
 
     public override void OnClick()
@@ -27,7 +27,7 @@ public sealed class DevToolButton : BaseButton
 
     protected override void OnUpdate()
     {
-        if (hotKey != Key.None && Host.Input.GetKeyDown(hotKey))
+        if (TopViewKey.Pressed(this, hotKey))
         {
             OnClick();
         }

@@ -4,7 +4,7 @@ using Quillmoor.Engine.UI;
 
 namespace Quillmoor.UI.Buttons;
 
-/// <summary>A keyboard key that clicks the button on the same object while the button is shown and interactable.</summary>
+/// <summary>A keyboard key that clicks the button on the same object while the button is shown and interactable and its view is on top.</summary>
 public sealed class HotkeyButton : Component
 {
     private Button? button;
@@ -15,7 +15,7 @@ public sealed class HotkeyButton : Component
 
     protected override void OnUpdate()
     {
-        if (button is not null && button.IsInteractable() && Host.Input.GetKeyDown(hotKey))
+        if (button is not null && TopViewKey.Pressed(this, hotKey) && button.IsInteractable())
         {
             button.OnClick.Invoke();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmoor.Engine.Input;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.Engine.Templates;
 using Quillmoor.Engine.UI;
@@ -71,7 +72,7 @@ public static class CollectionScreenTemplate
         Localized.Text(back.GetComponentInChildren<Label>()!);
         back.GetComponent<RectTransform>()!.Place(new Vector2(0, 1), new Vector2(220, theme.ButtonHeight * 0.8f), new Vector2(theme.Padding, -(height - (theme.ButtonHeight * 0.8f)) / 2));
         back.SceneObject.AddComponent<CloseParentViewButton>();
-        back.SceneObject.AddComponent<ButtonHotkey>();
+        back.SceneObject.AddComponent<HotkeyButton>(h => h.hotKey = Key.Escape);
         return back;
     }
 }
