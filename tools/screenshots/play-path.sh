@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the player's path through the real game window and saves a numbered picture of every
 # step into docs/screenshots/play-path/: main screen, scan scene, card laid, the Zumi's line,
-# start button, game with a swipe, exit popup, result popup, replay.
+# start button, photo mode with a picture taken, game with a swipe, exit popup, result popup,
+# replay.
 #
 # Usage: tools/screenshots/play-path.sh [--no-build] [--language NAME]   (e.g. Ukrainian)
 #
@@ -28,7 +29,7 @@ height=960
 # Where the waiting piece of garbage stands on the 1080x1920 canvas; a swipe must start on it.
 # Set PIECE_X/PIECE_Y when the game table's camera frames the table differently.
 piece_x="${PIECE_X:-540}"
-piece_y="${PIECE_Y:-1140}"
+piece_y="${PIECE_Y:-1220}"
 work="$(mktemp -d)"
 xvfb_pid=""
 game_pid=""
@@ -156,17 +157,25 @@ shot 04-zumi-says-its-line
 sleep 5                            # the start button comes when the line has ended
 shot 05-start-button
 
-click 400 1364                     # "Start the game"
+click 870 1370                     # "Photo": photo mode over the Zumi on its card
+sleep 1
+xdotool key space                  # takes a picture; it is saved at once, with a toast
+sleep 1.5
+shot 06-photo-mode
+xdotool key Escape                 # back to the found panel
+sleep 1
+
+click 400 1364                     # "Play"
 sleep 1.5
 click 548 1254                     # the first game's tutorial: "Let's go!"
 sleep 4.5                          # the loading wait, then the clock runs
 swipe "$piece_x" "$piece_y" "$piece_x" $((piece_y - 420))   # the waiting piece, up to the centre bin
 sleep 1.2
-shot 06-game-with-a-swipe
+shot 07-game-with-a-swipe
 
 xdotool key Escape                 # the exit popup, which pauses the game
 sleep 1
-shot 07-exit-popup
+shot 08-exit-popup
 xdotool key Escape                 # closes it again; the game goes on
 sleep 1
 
@@ -175,13 +184,13 @@ for key in Left Up Right Left Up Right; do   # a few more throws, by the arrow k
   sleep 1.5
 done
 sleep 50                           # the rest of the minute's clock
-shot 08-result-popup
+shot 09-result-popup
 
 click 540 1276                     # "Play again"
 sleep 5
-shot 09-replay-started
+shot 10-replay-started
 
 ! grep -F "[error]" "$work/game.log" || fail "the game logged errors"
 kill -0 "$game_pid" 2>/dev/null || fail "the game ended before the path was done"
 rm -rf "$work"
-echo "play-path: 9 pictures in ${out#"$repo"/}"
+echo "play-path: 10 pictures in ${out#"$repo"/}"
