@@ -29,7 +29,12 @@ internal struct AudioVoice
             return false;
         }
 
-        var position = Position + ((double)Clip.SampleRate / sampleRate * frames);
+        return MoveTo(Position + ((double)Clip.SampleRate / sampleRate * frames), count);
+    }
+
+    /// <summary>Keeps <paramref name="position"/>, wrapped for a loop; past the end of a one-shot it stops there and returns false.</summary>
+    private bool MoveTo(double position, int count)
+    {
         if (position >= count)
         {
             if (!Loop)
@@ -97,20 +102,14 @@ internal struct AudioVoice
                 }
             }
 
-            position += step;
-            if (position >= count)
+            if (!MoveTo(position + step, count))
             {
-                if (!Loop)
-                {
-                    Position = count;
-                    return false;
-                }
-
-                position %= count;
+                return false;
             }
+
+            position = Position;
         }
 
-        Position = position;
         return true;
     }
 }
