@@ -1,4 +1,5 @@
 using Quillmoor.Engine.Core;
+using Quillmoor.Engine.Rendering;
 
 namespace Quillmoor.Tracking;
 
@@ -13,8 +14,22 @@ public sealed class TrackingCamera : Component
 
     public ITrackingSdk Sdk => sdk ??= TrackingPlatform.Current;
 
+    // The picture is what the scene's camera films: with AR off it stops, so it never draws over
+    // the cameras that come in instead.
+    protected override void OnEnable() => ShowPicture(true);
+
+    protected override void OnDisable() => ShowPicture(false);
+
     protected override void OnUpdate()
     {
         Sdk.Update(Time.DeltaTime);
+    }
+
+    private void ShowPicture(bool show)
+    {
+        if (GetComponent<Camera>() is { } picture)
+        {
+            picture.Enabled = show;
+        }
     }
 }
