@@ -19,9 +19,10 @@ public static class ScanScene
     public static void Build(EngineHost host)
     {
         // The camera's object hears the game, as the listener does: the recorder takes its sound from there.
-        TrackingScene.Build(host, withCardTray: true).SceneObject.AddComponent<AudioInput>();
+        var arCamera = TrackingScene.Build(host, withCardTray: true).SceneObject;
+        arCamera.AddComponent<AudioInput>();
         var spawner = host.CreateObject("Image Targets").AddComponent<ImageTargetsSpawner>(s => s.databaseName = CARD_DATA_SET);
-        GameTable.Build(host, TableData.Load(TableData.DefaultFile));
+        GameTable.Build(host, TableData.Load(TableData.DefaultFile), arCamera);
         host.CreateObject("Scan HUD").AddComponent<ScanSceneHUD>(h =>
         {
             h.targetsSpawner = spawner;

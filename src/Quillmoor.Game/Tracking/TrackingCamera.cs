@@ -24,11 +24,11 @@ public sealed class TrackingCamera : Component
         Sdk.Update(Time.DeltaTime);
     }
 
-    private void ShowPicture(bool shown)
+    private void ShowPicture(bool show)
     {
         if (GetComponent<Camera>() is { } picture)
         {
-            picture.Enabled = shown;
+            picture.Enabled = show;
         }
     }
 }

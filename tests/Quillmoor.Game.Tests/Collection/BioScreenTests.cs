@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quillmoor.Configs;
+using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Input;
 using Quillmoor.Engine.UI;
@@ -25,7 +27,9 @@ public sealed class BioScreenTests : CollectionTestBase
         Assert.All(model.GetComponentsInChildren<Component>(), c => Assert.Equal(bio.SceneObject.Layer, c.SceneObject.Layer));
         Assert.NotNull(model.GetComponent<DragBehaviour>());
         Assert.Equal("owl", model.GetComponent<ZumiTalkBehaviour>()!.zumiConfig!.id);
-        Assert.Equal(bio.layout!.ClassTint(ZumiClass.Forest), bio.background!.GetComponentInChildren<Image>()!.Color);
+        var classPicture = DependencyManager.Require<GameConfig>().zumiClassConfig.GetItem(ZumiClass.Forest)!.uiBackground;
+        Assert.NotNull(classPicture);
+        Assert.Same(classPicture, bio.background!.GetComponentInChildren<Image>()!.Texture);
         Assert.False(bio.zumiImage!.SceneObject.ActiveSelf);
         Assert.False(bio.backgroundImage!.SceneObject.ActiveSelf);
         Assert.False(Assert.Single(bio.lockedZumiUI).ActiveSelf);

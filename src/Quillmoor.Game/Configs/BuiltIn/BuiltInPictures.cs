@@ -5,9 +5,9 @@ using Quillmoor.Engine.Resources;
 namespace Quillmoor.Configs;
 
 /// <summary>
-/// The pictures the content builder drew for the built-in records (skill icons, seeds), shipped
-/// beside the executable as PNG files: each "{folder}/UI/Skills/Freeze.png" is the resource
-/// "UI/Skills/Freeze", decoded when first loaded.
+/// The pictures the content builder drew for the built-in records (skill icons, seeds, class icons
+/// and screen backgrounds), shipped beside the executable as PNG files: each
+/// "{folder}/UI/Skills/Freeze.png" is the resource "UI/Skills/Freeze", decoded when first loaded.
 /// </summary>
 public static class BuiltInPictures
 {

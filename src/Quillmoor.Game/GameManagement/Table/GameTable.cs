@@ -8,7 +8,8 @@ namespace Quillmoor.GameManagement.Table;
 
 /// <summary>
 /// Builds the sorting-game table in a scene: the game camera and light, the table top, the
-/// three bin places and the spawn point, and the rules with the game's lifecycle owner on the table object.
+/// three bin places, the spawn point and the backdrop place, and the rules with the game's lifecycle
+/// owner and the other game participants on the table object.
 /// </summary>
 public static class GameTable
 {
@@ -19,7 +20,8 @@ public static class GameTable
     public const string GARBAGE_POINT = "GarbagePoint";
     public const string ZUMI_POINT = "ZumiPoint";
 
-    public static GameManager Build(EngineHost host, TableData data)
+    /// <param name="arCamera">The tracking layer's camera object, switched around the game camera when a game starts.</param>
+    public static GameManager Build(EngineHost host, TableData data, SceneObject? arCamera = null)
     {
         // The table stands away from the origin, where the tracking layer's desk lies, so the game
         // camera sees the table alone.
@@ -29,8 +31,10 @@ public static class GameTable
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = origin + TableData.Vector(camera, "position");
         cameraObject.Transform.LookAt(origin + TableData.Vector(camera, "lookAt"));
+        // Drawn after the tracking layer's picture, which it would otherwise hide behind.
         cameraObject.AddComponent<Camera>(c =>
         {
+            c.Depth = ConfigJson.ReadFloat(camera, "depth");
             c.FieldOfView = ConfigJson.ReadFloat(camera, "fieldOfView");
             c.BackgroundColor = TableData.Colour(camera, "background");
         });
@@ -46,10 +50,10 @@ public static class GameTable
             sun.AddComponent<DirectionalLight>(l => l.Color = TableData.Colour(light, "color"));
         }
 
-        return host.Construct(() => BuildTable(host, data, origin, cameraObject));
+        return host.Construct(() => BuildTable(host, data, origin, cameraObject, arCamera));
     }
 
-    private static GameManager BuildTable(EngineHost host, TableData data, Vector3 origin, SceneObject gameCamera)
+    private static GameManager BuildTable(EngineHost host, TableData data, Vector3 origin, SceneObject gameCamera, SceneObject? arCamera)
     {
         var table = host.CreateObject(TABLE_NAME);
         table.Transform.Position = origin;
@@ -92,11 +96,15 @@ public static class GameTable
         var zumi = Place("Zumi Point", "zumi");
         zumi.LocalEulerAngles = TableData.Vector(places, "zumiRotation");
         zumi.SceneObject.AddComponent<TransformPoint>(p => p.SetName(ZUMI_POINT));
+        // The class backdrop stands behind the table's far edge, where the game camera looks past the bins.
+        var backdrop = Place("Backdrop", "backdrop");
         var owner = table.AddComponent<GameManager>();
-
-        // The game camera stays off until a game starts: it would otherwise cover the scan
-        // scene's AR view. Coming in at the start makes it draw after the AR camera.
-        table.AddComponent<CameraController>(c => c.gameCamera = gameCamera);
+        table.AddComponent<CameraController>(c =>
+        {
+            c.gameCamera = gameCamera;
+            c.ARCamera = arCamera;
+        });
+        table.AddComponent<BackgroundBehaviour>(b => b.backgroundParent = backdrop.SceneObject);
         table.AddComponent<ZumiSpawnBehaviour>(z =>
         {
             z.zumiPoint = zumi;

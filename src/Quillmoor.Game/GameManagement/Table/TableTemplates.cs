@@ -18,7 +18,7 @@ namespace Quillmoor.GameManagement.Table;
 
 /// <summary>
 /// Registers the table's templates as built-in resources: the garbage visuals of content/Models,
-/// the carrier, the bins with their feedback, the effects and the tutorial line.
+/// the carrier, the bins with their feedback, the class backdrops, the effects and the tutorial line.
 /// </summary>
 public static class TableTemplates
 {
@@ -26,6 +26,7 @@ public static class TableTemplates
     public const string TUTORIAL_LINE_PATH = "VFX/TutorialLine";
     private const string GarbageFolder = "Garbage";
     private const string BinFolder = "TrashBins";
+    private const string BackdropFolder = "Backgrounds";
 
     public static string DefaultModelsFolder => Path.Combine(AppContext.BaseDirectory, "content", "Models");
 
@@ -46,6 +47,13 @@ public static class TableTemplates
             {
                 resources.Register(path, () => Bin(path, type, models.Load($"{path} model", file), data));
             }
+        }
+
+        // An unusable backdrop file is logged by the reader; the class then stands in front of nothing.
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(modelsFolder, BackdropFolder), "*.json"))
+        {
+            var path = ResourcePath(modelsFolder, file);
+            resources.Register(path, () => models.Load(path, file) ?? new ObjectTemplate(path, _ => { }));
         }
 
         resources.Register(CARRIER_PATH, () => Carrier(data.Section("carrier")));
