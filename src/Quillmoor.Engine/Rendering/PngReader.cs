@@ -14,11 +14,7 @@ public static class PngReader
 
     public static (int Width, int Height, byte[] Rgba) Read(byte[] png, string name)
     {
-        if (png.Length < Signature.Length || !png.AsSpan(0, Signature.Length).SequenceEqual(Signature))
-        {
-            throw new InvalidDataException($"Picture '{name}' is not a PNG file.");
-        }
-
+        CheckSignature(png, name);
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
         var offset = Signature.Length;
@@ -34,13 +30,7 @@ public static class PngReader
             var data = png.AsSpan(offset + 8, length);
             if (type == "IHDR")
             {
-                width = BinaryPrimitives.ReadInt32BigEndian(data);
-                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                channels = data[9] switch { 2 => 3, 6 => 4, _ => 0 };
-                if (data[8] != 8 || channels == 0 || data[12] != 0)
-                {
-                    throw new InvalidDataException($"Picture '{name}' is not an 8-bit RGB or RGBA PNG without interlacing.");
-                }
+                (width, height, channels) = Header(data, name);
             }
             else if (type == "IDAT")
             {
@@ -62,10 +52,67 @@ public static class PngReader
         return (width, height, Unfilter(Inflate(compressed, name, (width * channels + 1) * height), width, height, channels));
     }
 
-    public static Texture2D ReadPicture(byte[] png, string name)
+    /// <summary>
+    /// A picture whose size is read now and whose pixels are decoded when first used: a large
+    /// background nobody draws costs its file and nothing more. A file whose image stream then
+    /// fails to decode (truncated or damaged) is reported to <paramref name="broken"/> and shows
+    /// as transparent.
+    /// </summary>
+    public static Texture2D ReadPicture(byte[] png, string name, Action<InvalidDataException> broken)
     {
-        var (width, height, rgba) = Read(png, name);
-        return new Texture2D(name, width, height, rgba);
+        var (width, height) = ReadSize(png, name);
+        return new Texture2D(name, width, height, () =>
+        {
+            try
+            {
+                return Read(png, name).Rgba;
+            }
+            catch (InvalidDataException e)
+            {
+                broken(e);
+                return new byte[width * height * 4];
+            }
+        });
+    }
+
+    /// <summary>The size from the header, which a PNG file must open with.</summary>
+    public static (int Width, int Height) ReadSize(byte[] png, string name)
+    {
+        CheckSignature(png, name);
+        var offset = Signature.Length;
+        if (png.Length < offset + 8 + 13 || System.Text.Encoding.ASCII.GetString(png, offset + 4, 4) != "IHDR")
+        {
+            throw new InvalidDataException($"Picture '{name}' has no header.");
+        }
+
+        var (width, height, _) = Header(png.AsSpan(offset + 8, 13), name);
+        return (width, height);
+    }
+
+    private static void CheckSignature(byte[] png, string name)
+    {
+        if (png.Length < Signature.Length || !png.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        {
+            throw new InvalidDataException($"Picture '{name}' is not a PNG file.");
+        }
+    }
+
+    private static (int Width, int Height, int Channels) Header(ReadOnlySpan<byte> data, string name)
+    {
+        var width = BinaryPrimitives.ReadInt32BigEndian(data);
+        var height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+        var channels = data[9] switch { 2 => 3, 6 => 4, _ => 0 };
+        if (data[8] != 8 || channels == 0 || data[12] != 0)
+        {
+            throw new InvalidDataException($"Picture '{name}' is not an 8-bit RGB or RGBA PNG without interlacing.");
+        }
+
+        if (width <= 0 || height <= 0)
+        {
+            throw new InvalidDataException($"Picture '{name}' has no header.");
+        }
+
+        return (width, height, channels);
     }
 
     private static byte[] Inflate(MemoryStream compressed, string name, int size)

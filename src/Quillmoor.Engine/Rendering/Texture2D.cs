@@ -15,11 +15,21 @@ public sealed class Texture2D : Texture
             throw new ArgumentException($"Expected {width * height * 4} bytes of RGBA, got {rgba.Length}.", nameof(rgba));
         }
 
-        Pixels = rgba;
+        pixels = rgba;
     }
 
+    /// <summary>A picture of a known size whose bytes <paramref name="decode"/> makes when they are first read.</summary>
+    public Texture2D(string name, int width, int height, Func<byte[]> decode)
+        : base(name, width, height)
+    {
+        this.decode = decode;
+    }
+
+    private byte[]? pixels;
+    private Func<byte[]>? decode;
+
     /// <summary>RGBA bytes, rows from the top; call <see cref="Apply"/> after changing them.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ?? Decode();
 
     public Color GetPixel(int x, int y)
     {
@@ -49,4 +59,16 @@ public sealed class Texture2D : Texture
 
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
     public void Apply() => Version++;
+
+    private byte[] Decode()
+    {
+        var rgba = decode!();
+        if (rgba.Length != Width * Height * 4)
+        {
+            throw new InvalidDataException($"Picture '{Name}' decoded to {rgba.Length} bytes, not {Width * Height * 4}.");
+        }
+
+        decode = null;
+        return pixels = rgba;
+    }
 }

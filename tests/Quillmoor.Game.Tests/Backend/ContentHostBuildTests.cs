@@ -80,6 +80,25 @@ public sealed class ContentHostBuildTests : GameTestBase
         }
     }
 
+    [Fact]
+    public void A_picture_knows_its_size_at_once_and_decodes_when_first_used_a_damaged_stream_showing_transparent()
+    {
+        byte[] pixels = [10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120];
+        var picture = PngReader.ReadPicture(Png(2, 2, 3, 0, pixels), "good", _ => Assert.Fail("a good picture is not broken"));
+        Assert.Equal((2, 2), (picture.Width, picture.Height));
+        Assert.Equal(PngReader.Read(Png(2, 2, 3, 0, pixels), "good").Rgba, picture.Pixels);
+
+        var damaged = Png(2, 2, 3, 0, pixels);
+        damaged.AsSpan(33 + 8, 4).Fill(0xFF); // the start of the image stream
+        var reports = new List<InvalidDataException>();
+        var broken = PngReader.ReadPicture(damaged, "damaged", reports.Add);
+        Assert.Equal((2, 2), (broken.Width, broken.Height));
+        Assert.Empty(reports);
+        Assert.All(broken.Pixels, b => Assert.Equal(0, b));
+        Assert.Same(broken.Pixels, broken.Pixels);
+        Assert.Single(reports);
+    }
+
     private static string MainScene() => Quillmoor.Backend.GameConfigJson.DataLoader.MAIN_SCENE;
 
     // A PNG whose rows all use one filter, made the way an encoder would.

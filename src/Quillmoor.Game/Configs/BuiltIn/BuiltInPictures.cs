@@ -7,7 +7,7 @@ namespace Quillmoor.Configs;
 /// <summary>
 /// The pictures the content builder drew for the built-in records (skill icons, seeds, class icons
 /// and screen backgrounds), shipped beside the executable as PNG files: each
-/// "{folder}/UI/Skills/Freeze.png" is the resource "UI/Skills/Freeze", decoded when first loaded.
+/// "{folder}/UI/Skills/Freeze.png" is the resource "UI/Skills/Freeze", its pixels decoded when first used.
 /// </summary>
 public static class BuiltInPictures
 {
@@ -35,12 +35,15 @@ public static class BuiltInPictures
     {
         try
         {
-            return PngReader.ReadPicture(File.ReadAllBytes(file), path);
+            return PngReader.ReadPicture(File.ReadAllBytes(file), path, e => Broken(path, file, e));
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Built-in picture '{path}' could not be read from '{file}': {e.Message}");
+            Broken(path, file, e);
             return new Texture2D(path, 1, 1);
         }
     }
+
+    private static void Broken(string path, string file, Exception e) =>
+        Log.Error($"Built-in picture '{path}' could not be read from '{file}': {e.Message}");
 }
