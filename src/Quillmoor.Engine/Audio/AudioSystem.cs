@@ -95,7 +95,7 @@ public sealed class AudioSystem : IFrameSystem
         pendingFrames += (double)host.Time.UnscaledDeltaTime * SampleRate;
         var frames = (long)pendingFrames;
         pendingFrames -= frames;
-        var audible = !Output.DiscardsSamples || taps.Length > 0;
+        var audible = !Output.DiscardsSamples || AnyTapListens();
         while (frames > 0)
         {
             var n = (int)Math.Min(frames, BLOCK_FRAMES);
@@ -115,6 +115,20 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     internal void Unregister(AudioSource source) => sources.Remove(source);
+
+    private bool AnyTapListens()
+    {
+        var current = taps;
+        for (var i = 0; i < current.Length; i++)
+        {
+            if (current[i].IsListening)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Mixes one block; when nobody hears it the voices only move on and the block stays silent.</summary>
     private void MixBlock(Span<float> span, bool audible = true)

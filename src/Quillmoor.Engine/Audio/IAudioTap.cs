@@ -7,5 +7,11 @@ namespace Quillmoor.Engine.Audio;
 /// </summary>
 public interface IAudioTap
 {
+    /// <summary>
+    /// False while the tap would ignore what it hears (a recorder that is not recording); with
+    /// a discarding output and no listening tap the engine then only moves the voices on.
+    /// </summary>
+    bool IsListening => true;
+
     void OnAudioBlock(ReadOnlySpan<float> samples, int channels, int sampleRate);
 }

@@ -40,6 +40,7 @@ public abstract class Component : IExistence
             }
 
             enabled = value;
+            InvalidateLayout();
             if (!IsDestroyed)
             {
                 Host.Lifecycle.RefreshEnabled(this);
@@ -51,6 +52,19 @@ public abstract class Component : IExistence
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && sceneObject is { ActiveInHierarchy: true };
 
     internal bool IsDestroyed => Stage == LifeStage.Destroyed;
+
+    /// <summary>Tells the interface its next layout pass must run; a no-op before the component is attached.</summary>
+    internal void InvalidateLayout() => sceneObject?.Host.UI.InvalidateLayout();
+
+    /// <summary>Stores a value the layout pass reads, asking for a new pass only when it changed.</summary>
+    internal void SetLayoutInput<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
     /// <summary>Whether <see cref="OnEnable"/> has run without a matching <see cref="OnDisable"/>.</summary>
     internal bool EnableHookActive { get; set; }

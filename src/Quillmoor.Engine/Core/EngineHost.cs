@@ -23,6 +23,7 @@ namespace Quillmoor.Engine.Core;
 public sealed partial class EngineHost
 {
     private readonly IClock clock;
+    private long transformStamps;
     private readonly List<IFrameSystem> earlySystems = [];
     private readonly List<IFrameSystem> lateSystems = [];
 
@@ -56,6 +57,9 @@ public sealed partial class EngineHost
     public int ComponentCount => Lifecycle.LiveComponentCount;
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>A number larger than every one handed out before, for <see cref="Transform.Version"/>.</summary>
+    internal long NextTransformStamp() => ++transformStamps;
 
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds.</summary>
     public void Step(float frameSeconds)

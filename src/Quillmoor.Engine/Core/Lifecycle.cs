@@ -198,6 +198,7 @@ internal sealed class Lifecycle
         // The whole subtree goes inactive first, then every component is told it is destroyed.
         // A hook may destroy more objects, so this call works past the entries it collected.
         obj.IsDestroyed = true;
+        host.UI.InvalidateLayout();
         var first = doomed.Count;
         Collect(obj, doomed);
         var end = doomed.Count;

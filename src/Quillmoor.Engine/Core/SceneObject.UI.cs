@@ -25,9 +25,13 @@ public sealed partial class SceneObject
     /// Interface objects sort their parts when their components change, not when first laid out,
     /// so an object shown for the first time in the middle of play allocates nothing.
     /// </summary>
+    /// <summary>Whether the layout pass has met this object (or it has a rectangle), so its scale is a layout input.</summary>
+    internal bool HasUiParts => uiParts is not null;
+
     private void ComponentsChanged(Component changed)
     {
         componentsVersion++;
+        Host.UI.InvalidateLayout();
         if (uiParts is not null || changed is RectTransform)
         {
             (uiParts ??= new UiParts()).Collect(components, componentsVersion);

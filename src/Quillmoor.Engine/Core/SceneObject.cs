@@ -222,6 +222,7 @@ public sealed partial class SceneObject : IExistence
         }
 
         ActiveInHierarchy = nowActive;
+        Host.UI.InvalidateLayout();
         foreach (var component in components)
         {
             Host.Lifecycle.RefreshEnabled(component);

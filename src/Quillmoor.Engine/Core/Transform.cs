@@ -12,6 +12,7 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private long stamp;
 
     internal Transform(SceneObject owner)
     {
@@ -26,8 +27,12 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped on every change of this transform or an ancestor's; renderers cache on it.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Changes on every change of this transform or an ancestor's; colliders cache on it. Each
+    /// change takes a fresh stamp from the host's rising counter, so the newest stamp up the chain
+    /// is new after any change and a move costs nothing for the subtree below.
+    /// </summary>
+    public long Version => Parent is null ? stamp : Math.Max(stamp, Parent.Version);
 
     public Vector3 LocalPosition
     {
@@ -54,6 +59,12 @@ public sealed class Transform
         get => localScale;
         set
         {
+            // Animations often write the scale they already have; only a real change needs a new layout.
+            if (localScale != value && SceneObject.HasUiParts)
+            {
+                SceneObject.Host.UI.InvalidateLayout();
+            }
+
             localScale = value;
             Touch();
         }
@@ -186,6 +197,7 @@ public sealed class Transform
         }
 
         Touch();
+        SceneObject.Host.UI.InvalidateLayout();
         SceneObject.OnParentChanged();
     }
 
@@ -195,6 +207,7 @@ public sealed class Transform
 
     public void SetSiblingIndex(int index)
     {
+        SceneObject.Host.UI.InvalidateLayout();
         if (Parent is null)
         {
             SceneObject.Scene?.MoveRoot(SceneObject, index);
@@ -223,16 +236,13 @@ public sealed class Transform
         return null;
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        children.Remove(child);
+        SceneObject.Host.UI.InvalidateLayout();
+    }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    private void Touch()
-    {
-        Version++;
-        foreach (var child in children)
-        {
-            child.Touch();
-        }
-    }
+    private void Touch() => stamp = SceneObject.Host.NextTransformStamp();
 }

@@ -4,31 +4,24 @@ using Quillmoor.Engine.Rendering;
 namespace Quillmoor.Engine.Particles;
 
 /// <summary>
-/// Live particles in parallel arrays, allocated once; the first <see cref="Count"/> entries are
-/// alive. A dying particle is replaced by the last one, so order is not kept.
+/// Live particles in parallel arrays; the first <see cref="Count"/> entries are alive. A dying
+/// particle is replaced by the last one, so order is not kept. The arrays grow by doubling up to
+/// <see cref="Capacity"/> and never shrink: a short burst made from a template costs a few
+/// dozen entries instead of the full capacity, and a reused effect stops allocating once grown.
 /// </summary>
-internal sealed class ParticlePool
+internal sealed class ParticlePool(int capacity)
 {
-    private readonly Vector3[] positions;
-    private readonly Vector3[] velocities;
-    private readonly float[] sizes;
-    private readonly float[] startSizes;
-    private readonly Color[] colors;
-    private readonly float[] ages;
-    private readonly float[] lifetimes;
+    private const int InitialLength = 16;
 
-    public ParticlePool(int capacity)
-    {
-        positions = new Vector3[capacity];
-        velocities = new Vector3[capacity];
-        sizes = new float[capacity];
-        startSizes = new float[capacity];
-        colors = new Color[capacity];
-        ages = new float[capacity];
-        lifetimes = new float[capacity];
-    }
+    private Vector3[] positions = [];
+    private Vector3[] velocities = [];
+    private float[] sizes = [];
+    private float[] startSizes = [];
+    private Color[] colors = [];
+    private float[] ages = [];
+    private float[] lifetimes = [];
 
-    public int Capacity => positions.Length;
+    public int Capacity { get; } = capacity;
 
     public int Count { get; private set; }
 
@@ -50,6 +43,11 @@ internal sealed class ParticlePool
         if (Count == Capacity)
         {
             return false;
+        }
+
+        if (Count == positions.Length)
+        {
+            Grow();
         }
 
         var i = Count++;
@@ -86,6 +84,18 @@ internal sealed class ParticlePool
             sizes[i] = startSizes[i] * (1f + ((endSizeMultiplier - 1f) * t));
             i++;
         }
+    }
+
+    private void Grow()
+    {
+        var length = Math.Min(Capacity, Math.Max(InitialLength, positions.Length * 2));
+        Array.Resize(ref positions, length);
+        Array.Resize(ref velocities, length);
+        Array.Resize(ref sizes, length);
+        Array.Resize(ref startSizes, length);
+        Array.Resize(ref colors, length);
+        Array.Resize(ref ages, length);
+        Array.Resize(ref lifetimes, length);
     }
 
     private void RemoveAt(int i)

@@ -7,7 +7,7 @@ namespace Quillmoor.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     private Matrix4x4 cachedToLocal;
-    private int cachedVersion = -1;
+    private long cachedVersion = -1;
     private bool cachedInvertible;
     public Vector3 Center { get; set; }
 

@@ -9,7 +9,8 @@ namespace Quillmoor.Engine.UI;
 /// The host's user interface: the canvases, the layout pass, the pointer, the focused widget,
 /// font metrics and the clipboard. Layout runs when the pointer is read at the start of a frame
 /// and again when the backend asks for the draw list, so changes made by game code during the
-/// frame are drawn in the same frame.
+/// frame are drawn in the same frame. A pass runs only when something it reads has changed since
+/// the last one (every such change invalidates the layout), since its result would be the same.
 /// </summary>
 public sealed class UiSystem
 {
@@ -18,6 +19,9 @@ public sealed class UiSystem
     private readonly UiLayoutPass layout = new();
     private IFontMetrics fontMetrics = new FixedWidthFontMetrics();
     private long nextCanvasOrder;
+    private bool layoutValid;
+    private int laidOutWidth;
+    private int laidOutHeight;
 
     internal UiSystem(EngineHost host)
     {
@@ -34,6 +38,7 @@ public sealed class UiSystem
             ArgumentNullException.ThrowIfNull(value);
             fontMetrics = value;
             MetricsVersion++;
+            layoutValid = false;
         }
     }
 
@@ -61,6 +66,9 @@ public sealed class UiSystem
 
     internal UiEventSystem Events { get; }
 
+    /// <summary>Something the layout pass reads has changed, so the next pass must run.</summary>
+    internal void InvalidateLayout() => layoutValid = false;
+
     /// <summary>Makes a root canvas scaled from the reference resolution.</summary>
     public Canvas CreateCanvas(string name, int sortOrder = 0)
     {
@@ -78,8 +86,22 @@ public sealed class UiSystem
         return obj.AddComponent<RectTransform>();
     }
 
-    /// <summary>Places every rectangle and collects the graphics in draw order.</summary>
-    public void UpdateLayout() => layout.Run(canvases, host.Screen.Width, host.Screen.Height);
+    /// <summary>Places every rectangle and collects the graphics in draw order, unless nothing changed since the last pass.</summary>
+    public void UpdateLayout()
+    {
+        var width = host.Screen.Width;
+        var height = host.Screen.Height;
+        if (layoutValid && width == laidOutWidth && height == laidOutHeight)
+        {
+            return;
+        }
+
+        layout.Run(canvases, width, height);
+        (laidOutWidth, laidOutHeight) = (width, height);
+
+        // The pass itself sets the canvases' scale, which is its own output, not a new change.
+        layoutValid = true;
+    }
 
     /// <summary>Lays out and fills <paramref name="list"/> with the overlay canvases, to draw over the 3D scene.</summary>
     public void BuildDrawList(UiDrawList list) => Build(list, overlay: true);
@@ -140,9 +162,14 @@ public sealed class UiSystem
     {
         canvas.RegistrationOrder = nextCanvasOrder++;
         canvases.Add(canvas);
+        layoutValid = false;
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        layoutValid = false;
+    }
 
     private void Build(UiDrawList list, bool overlay)
     {

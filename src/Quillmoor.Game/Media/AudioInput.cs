@@ -20,6 +20,9 @@ public sealed class AudioInput : Component, IAudioTap
 
     public MediaManager? mediaManager { get; private set; }
 
+    /// <summary>Only a running recording needs the mixed sound; otherwise a headless run may skip mixing.</summary>
+    public bool IsListening => recorder is not null;
+
     public void OnStartedRecording()
     {
         if (mediaManager is not null)

@@ -3,6 +3,7 @@ using Quillmoor.Engine.Animation;
 using Quillmoor.Engine.Core;
 using Quillmoor.Engine.Input;
 using Quillmoor.Engine.UI;
+using Quillmoor.Engine.Waiting;
 using Quillmoor.SkillManagement;
 using Quillmoor.Tutorial;
 
@@ -16,6 +17,11 @@ public sealed class SkillButton : Component
 {
     public const float PROGRESS_FILL_TIME = 0.1f;
     public const string CHARG_ABILITY = "ChargAbility";
+
+    // Fill animations in the order they started, all stepped by one routine that lives while the
+    // button is active, so a charge change allocates nothing once the list has grown.
+    private readonly List<FillTween> fills = [];
+    private Routine? fillDriver;
 
     public Image? skillIcon { get; set; }
 
@@ -63,7 +69,21 @@ public sealed class SkillButton : Component
         abilityHint?.SetActive(charged && !TutorialController.HasFinishedGameTutorial());
     }
 
-    public void OnChargeChanged(float value) => StartRoutine(Fill(progress?.FillAmount ?? 0f, value, PROGRESS_FILL_TIME));
+    /// <summary>
+    /// Every change starts its own animation, which takes its first step at once and one step a
+    /// frame from the next frame on; when two overlap, the later one writes last each frame.
+    /// </summary>
+    public void OnChargeChanged(float value)
+    {
+        if (fillDriver is not { IsDone: false })
+        {
+            fillDriver = StartRoutine(DriveFills());
+        }
+
+        var fill = new FillTween(progress?.FillAmount ?? 0f, value);
+        StepFill(ref fill);
+        fills.Add(fill);
+    }
 
     public void OnSkillTimeLeft(float value) => SetFill(value);
 
@@ -89,18 +109,54 @@ public sealed class SkillButton : Component
         }
     }
 
-    protected override void OnDisable() => Unsubscribe();
-
-    // Every change starts its own animation; when two overlap, the later one writes last each frame.
-    private IEnumerator Fill(float from, float to, float duration)
+    protected override void OnDisable()
     {
-        var elapsed = 0f;
-        while (elapsed < duration)
+        Unsubscribe();
+
+        // Going inactive stops the routine, and with it every running animation.
+        if (!SceneObject.ActiveInHierarchy)
         {
-            elapsed += Time.DeltaTime;
-            SetFill(from + ((to - from) * Math.Clamp(elapsed / duration, 0f, 1f)));
+            fills.Clear();
+        }
+    }
+
+    private IEnumerator DriveFills()
+    {
+        while (true)
+        {
+            StepFills();
             yield return null;
         }
+    }
+
+    /// <summary>One step of every animation not yet stepped this frame; a finished one ends on the step after its last write.</summary>
+    private void StepFills()
+    {
+        var kept = 0;
+        for (var i = 0; i < fills.Count; i++)
+        {
+            var fill = fills[i];
+            if (fill.Frame < Time.FrameCount)
+            {
+                if (fill.Elapsed >= PROGRESS_FILL_TIME)
+                {
+                    continue;
+                }
+
+                StepFill(ref fill);
+            }
+
+            fills[kept++] = fill;
+        }
+
+        fills.RemoveRange(kept, fills.Count - kept);
+    }
+
+    private void StepFill(ref FillTween fill)
+    {
+        fill.Elapsed += Time.DeltaTime;
+        fill.Frame = Time.FrameCount;
+        SetFill(fill.From + ((fill.To - fill.From) * Math.Clamp(fill.Elapsed / PROGRESS_FILL_TIME, 0f, 1f)));
     }
 
     private void SetFill(float value)
@@ -121,5 +177,12 @@ public sealed class SkillButton : Component
         skill.ChargeChanged -= OnChargeChanged;
         skill.StateChanged -= OnSkillStateChanged;
         skill.TimeLeft -= OnSkillTimeLeft;
+    }
+
+    private record struct FillTween(float From, float To)
+    {
+        public float Elapsed { get; set; }
+
+        public int Frame { get; set; } = -1;
     }
 }

@@ -249,6 +249,22 @@ public sealed class AudioMixingTests : EngineTestBase
     }
 
     [Fact]
+    public void A_discarding_output_is_mixed_only_while_a_tap_listens()
+    {
+        var tap = new SwitchTap();
+        Host.Audio.AddTap(tap);
+        Source(Constant(0.25f), loop: true).Play();
+
+        Host.StepFrames(3);
+        var idle = tap.Peak;
+        tap.IsListening = true;
+        Host.StepFrames(3);
+
+        Assert.Equal(0f, idle);
+        Assert.Equal(0.25f, tap.Peak);
+    }
+
+    [Fact]
     public void A_tap_receives_exactly_the_blocks_the_output_got()
     {
         var output = new SampleRecorder();
@@ -312,6 +328,21 @@ public sealed class AudioMixingTests : EngineTestBase
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class SwitchTap : IAudioTap
+    {
+        public bool IsListening { get; set; }
+
+        public float Peak { get; private set; }
+
+        public void OnAudioBlock(ReadOnlySpan<float> samples, int channels, int sampleRate)
+        {
+            foreach (var s in samples)
+            {
+                Peak = MathF.Max(Peak, s);
+            }
+        }
     }
 
     private sealed class NullTap : IAudioTap

@@ -156,11 +156,14 @@ public sealed class RaycastTests : EngineTestBase
         parent.Transform.LocalScale = new Vector3(1, 1, 3);
         Assert.True(Host.Physics.Raycast(AlongZ, out var scaled));
         parent.Transform.Position = new Vector3(5, 0, 0);
+        Assert.False(Host.Physics.Raycast(AlongZ, out _));
+        box.Transform.SetParent(Host.CreateObject("other").Transform, keepWorldPosition: false);
 
         Assert.Equal(4.5f, first.Distance, 4);
         Assert.Equal(6.5f, moved.Distance, 4);
         Assert.Equal(9.5f, scaled.Distance, 4);
-        Assert.False(Host.Physics.Raycast(AlongZ, out _));
+        Assert.True(Host.Physics.Raycast(AlongZ, out var reparented));
+        Assert.Equal(6.5f, reparented.Distance, 4);
     }
 
     [Fact]

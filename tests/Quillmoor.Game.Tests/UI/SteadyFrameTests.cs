@@ -37,12 +37,50 @@ public sealed class SteadyFrameTests : GameTestBase
     [Fact]
     public void A_running_game_on_the_scan_scene_allocates_nothing_per_frame_once_warm()
     {
+        var manager = StartGame(new SkillConfig());
+
+        // Music, the clock, the HUD's motion, the waiting piece and the layout all run every frame.
+        Host.StepFrames(120, Frame);
+
+        Assert.Equal(0, AllocatedOver(120));
+        Assert.True(manager.gameTimer is { timer: not null, timeIsUp: false });
+    }
+
+    [Fact]
+    public void Score_changes_of_a_running_game_allocate_nothing_once_their_numbers_were_shown()
+    {
+        // A skill that never charges fully keeps the button filling on every change.
+        var scoring = StartGame(new SkillConfig { points = 10_000 }).scoring!;
+        void Cycle()
+        {
+            // Overlapping fills of the skill button, a new score text and the charge each time.
+            for (var i = 0; i < 8; i++)
+            {
+                scoring.AddScore(5);
+                Host.StepFrames(i % 2 == 0 ? 2 : 9, Frame);
+            }
+
+            scoring.SubstractScore(40);
+            Host.StepFrames(10, Frame);
+        }
+
+        Cycle();
+        Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Cycle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private GameManager StartGame(SkillConfig skill)
+    {
         Tutorial.TutorialController.FinishGameTutorial();
         Host.Scenes.LoadSceneImmediate(ScanScene.NAME);
         Host.FindFirst<ImageTargetsSpawner>()!.databaseLinker = new DatabaseLinker();
         var manager = Host.FindFirst<GameManager>()!;
         Host.Step(Frame);
-        manager.StartGame(new ImageZumiLink { imageName = "owl card", zumiConfig = new ZumiConfig { id = "owl", skill = new SkillConfig() } });
+        manager.StartGame(new ImageZumiLink { imageName = "owl card", zumiConfig = new ZumiConfig { id = "owl", skill = skill } });
         for (var i = 0; i < 600 && manager.gameTimer?.timer is null; i++)
         {
             Host.Step(Frame);
@@ -55,11 +93,7 @@ public sealed class SteadyFrameTests : GameTestBase
             _ = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        // Music, the clock, the HUD's motion, the waiting piece and the layout all run every frame.
-        Host.StepFrames(120, Frame);
-
-        Assert.Equal(0, AllocatedOver(120));
-        Assert.True(manager.gameTimer is { timer: not null, timeIsUp: false });
+        return manager;
     }
 
     private long AllocatedOver(int frames)

@@ -12,9 +12,19 @@ namespace Quillmoor.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public CanvasRenderMode RenderMode { get; set; }
+    private CanvasRenderMode renderMode;
+    private int sortOrder;
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set => SetLayoutInput(ref renderMode, value);
+    }
 
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set => SetLayoutInput(ref sortOrder, value);
+    }
 
     /// <summary>Screen pixels per canvas unit, from the <see cref="CanvasScaler"/> on the same object (1 without one).</summary>
     public float ScaleFactor { get; internal set; } = 1;

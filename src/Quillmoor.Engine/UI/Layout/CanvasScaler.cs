@@ -11,13 +11,18 @@ namespace Quillmoor.Engine.UI;
 public sealed class CanvasScaler : Component
 {
     private float matchWidthOrHeight;
+    private Vector2 referenceResolution = new(1080, 1920);
 
-    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set => SetLayoutInput(ref referenceResolution, value);
+    }
 
     public float MatchWidthOrHeight
     {
         get => matchWidthOrHeight;
-        set => matchWidthOrHeight = Math.Clamp(value, 0f, 1f);
+        set => SetLayoutInput(ref matchWidthOrHeight, Math.Clamp(value, 0f, 1f));
     }
 
     public float ScaleFactorFor(int screenWidth, int screenHeight)

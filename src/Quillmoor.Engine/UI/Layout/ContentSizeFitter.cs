@@ -8,7 +8,17 @@ namespace Quillmoor.Engine.UI;
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode horizontalFit;
+    private FitMode verticalFit;
+    public FitMode HorizontalFit
+    {
+        get => horizontalFit;
+        set => SetLayoutInput(ref horizontalFit, value);
+    }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit
+    {
+        get => verticalFit;
+        set => SetLayoutInput(ref verticalFit, value);
+    }
 }

@@ -10,17 +10,32 @@ namespace Quillmoor.Engine.UI;
 public sealed class GridLayoutGroup : LayoutGroup
 {
     private int constraintCount = 2;
+    private Vector2 cellSize = new(100, 100);
+    private Vector2 spacing;
+    private GridConstraint constraint;
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => SetLayoutInput(ref cellSize, value);
+    }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => spacing;
+        set => SetLayoutInput(ref spacing, value);
+    }
 
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint
+    {
+        get => constraint;
+        set => SetLayoutInput(ref constraint, value);
+    }
 
     public int ConstraintCount
     {
         get => constraintCount;
-        set => constraintCount = Math.Max(1, value);
+        set => SetLayoutInput(ref constraintCount, Math.Max(1, value));
     }
 
     public override Vector2 GetPreferredSize(Rect current)

@@ -8,9 +8,24 @@ namespace Quillmoor.Engine.UI;
 /// </summary>
 public sealed class LayoutElement : Component
 {
-    public bool IgnoreLayout { get; set; }
+    private bool ignoreLayout;
+    private float preferredWidth = -1;
+    private float preferredHeight = -1;
+    public bool IgnoreLayout
+    {
+        get => ignoreLayout;
+        set => SetLayoutInput(ref ignoreLayout, value);
+    }
 
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth
+    {
+        get => preferredWidth;
+        set => SetLayoutInput(ref preferredWidth, value);
+    }
 
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight
+    {
+        get => preferredHeight;
+        set => SetLayoutInput(ref preferredHeight, value);
+    }
 }

@@ -11,9 +11,19 @@ namespace Quillmoor.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutSizeSource
 {
-    public Padding Padding { get; set; }
+    private Padding padding;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
+    public Padding Padding
+    {
+        get => padding;
+        set => SetLayoutInput(ref padding, value);
+    }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment
+    {
+        get => childAlignment;
+        set => SetLayoutInput(ref childAlignment, value);
+    }
 
     public abstract Vector2 GetPreferredSize(Rect current);
 

@@ -12,14 +12,34 @@ namespace Quillmoor.Engine.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private bool controlChildSize = true;
+    private bool childForceExpandMain;
+    private bool childForceExpandCross = true;
+    public float Spacing
+    {
+        get => spacing;
+        set => SetLayoutInput(ref spacing, value);
+    }
 
     /// <summary>When false, children keep their own size delta even if a layout element says otherwise.</summary>
-    public bool ControlChildSize { get; set; } = true;
+    public bool ControlChildSize
+    {
+        get => controlChildSize;
+        set => SetLayoutInput(ref controlChildSize, value);
+    }
 
-    public bool ChildForceExpandMain { get; set; }
+    public bool ChildForceExpandMain
+    {
+        get => childForceExpandMain;
+        set => SetLayoutInput(ref childForceExpandMain, value);
+    }
 
-    public bool ChildForceExpandCross { get; set; } = true;
+    public bool ChildForceExpandCross
+    {
+        get => childForceExpandCross;
+        set => SetLayoutInput(ref childForceExpandCross, value);
+    }
 
     /// <summary>0 for a horizontal run, 1 for a vertical one.</summary>
     private protected abstract int MainAxis { get; }

@@ -20,6 +20,9 @@ public sealed class Label : Graphic, ILayoutSizeSource
     private LayoutKey cached;
     private string text = string.Empty;
     private string fontName = DefaultFont;
+    private float fontSize = 44;
+    private bool wrap = true;
+    private float lineSpacing = 1;
     private float usedPixelSize;
     private float lineHeight;
 
@@ -33,26 +36,38 @@ public sealed class Label : Graphic, ILayoutSizeSource
     public string Text
     {
         get => text;
-        set => text = value ?? string.Empty;
+        set => SetLayoutInput(ref text, value ?? string.Empty);
     }
 
     public string FontName
     {
         get => fontName;
-        set => fontName = string.IsNullOrEmpty(value) ? DefaultFont : value;
+        set => SetLayoutInput(ref fontName, string.IsNullOrEmpty(value) ? DefaultFont : value);
     }
 
     /// <summary>Size in canvas units.</summary>
-    public float FontSize { get; set; } = 44;
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetLayoutInput(ref fontSize, value);
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => wrap;
+        set => SetLayoutInput(ref wrap, value);
+    }
 
     public TextOverflow VerticalOverflow { get; set; }
 
     /// <summary>Line advance as a multiple of the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => SetLayoutInput(ref lineSpacing, value);
+    }
 
     public bool BestFit { get; set; }
 

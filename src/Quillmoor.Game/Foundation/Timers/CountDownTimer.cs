@@ -12,13 +12,20 @@ public sealed class CountDownTimer
 
     public CountDownTimer(float delay)
     {
-        totalTime = delay;
-        currentTime = delay;
+        Restart(delay);
     }
 
     public event Action? OnTimeExpired;
 
     public bool isPlaying => currentTime >= 0f;
+
+    /// <summary>Starts the delay over, as a new timer of <paramref name="delay"/> would, keeping the listeners.</summary>
+    public void Restart(float delay)
+    {
+        totalTime = delay;
+        currentTime = delay;
+        isTimeExpired = false;
+    }
 
     public void Update(float deltaTime)
     {

@@ -17,10 +17,19 @@ public sealed class DestroyUtility : Component
     public TemplatePool? pool;
     public CountDownTimer? timer;
 
+    // A pooled effect shows again and again; its one timer is wound back each time instead of made anew.
+    private CountDownTimer? spareTimer;
+
     public void Despawn(float delay)
     {
-        timer = new CountDownTimer(delay);
-        timer.OnTimeExpired += DespawnObject;
+        if (spareTimer is null)
+        {
+            spareTimer = new CountDownTimer(delay);
+            spareTimer.OnTimeExpired += DespawnObject;
+        }
+
+        spareTimer.Restart(delay);
+        timer = spareTimer;
     }
 
     public void DespawnObject()

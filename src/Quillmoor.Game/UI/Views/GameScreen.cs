@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmoor.Configs;
 using Quillmoor.DependencyManagement;
 using Quillmoor.Engine.Core;
@@ -16,6 +15,8 @@ namespace Quillmoor.UI.Views;
 public sealed class GameScreen : ViewBehaviour
 {
     public const string HIGH_SCORE_FORMAT = "{0}";
+
+    private static readonly NumberTexts ScoreTexts = new(HIGH_SCORE_FORMAT);
 
     private Scoring? subscribed;
 
@@ -119,7 +120,7 @@ public sealed class GameScreen : ViewBehaviour
     {
         if (label is not null)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, HIGH_SCORE_FORMAT, value);
+            label.Text = ScoreTexts.Get(value);
         }
     }
 

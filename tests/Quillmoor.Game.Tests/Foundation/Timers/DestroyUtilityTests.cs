@@ -47,6 +47,12 @@ public sealed class DestroyUtilityTests : GameTestBase
         Assert.False(copy.ActiveSelf);
         Assert.Equal(1, pool.GetCount(template));
         Assert.Same(copy, pool.Spawn(template));
+
+        // Shown again, it counts its delay afresh and goes back once more.
+        Host.StepFrames(1, 0.1f);
+        Assert.True(copy.ActiveSelf);
+        Host.StepFrames(2, 0.1f);
+        Assert.False(copy.ActiveSelf);
     }
 
     [Fact]
