@@ -66,6 +66,19 @@ public abstract class Component : IExistence
         }
     }
 
+    /// <summary>
+    /// Stores a value that moves, scales or fades this object's subtree and nothing else (no size
+    /// a layout group or fitter reads), so only that subtree is laid out again when it changed.
+    /// </summary>
+    internal void SetSubtreeInput<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            sceneObject?.InvalidateSubtreeLayout();
+        }
+    }
+
     /// <summary>Whether <see cref="OnEnable"/> has run without a matching <see cref="OnDisable"/>.</summary>
     internal bool EnableHookActive { get; set; }
 

@@ -28,6 +28,9 @@ public sealed partial class SceneObject
     /// <summary>Whether the layout pass has met this object (or it has a rectangle), so its scale is a layout input.</summary>
     internal bool HasUiParts => uiParts is not null;
 
+    /// <summary>Something moved, scaled or faded this object's subtree without changing a size laid out elsewhere.</summary>
+    internal void InvalidateSubtreeLayout() => Host.UI.InvalidateSubtree(UiParts.Rect);
+
     private void ComponentsChanged(Component changed)
     {
         componentsVersion++;

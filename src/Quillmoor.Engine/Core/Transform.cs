@@ -59,10 +59,11 @@ public sealed class Transform
         get => localScale;
         set
         {
-            // Animations often write the scale they already have; only a real change needs a new layout.
+            // Animations often write the scale they already have; only a real change needs a new layout,
+            // and a scale reaches no rectangle outside the subtree it scales.
             if (localScale != value && SceneObject.HasUiParts)
             {
-                SceneObject.Host.UI.InvalidateLayout();
+                SceneObject.InvalidateSubtreeLayout();
             }
 
             localScale = value;

@@ -10,13 +10,19 @@ namespace Quillmoor.Engine.UI;
 /// font metrics and the clipboard. Layout runs when the pointer is read at the start of a frame
 /// and again when the backend asks for the draw list, so changes made by game code during the
 /// frame are drawn in the same frame. A pass runs only when something it reads has changed since
-/// the last one (every such change invalidates the layout), since its result would be the same.
+/// the last one (every such change invalidates the layout), since its result would be the same;
+/// when the only changes moved, scaled or faded subtrees (animated widgets), just those are laid
+/// out again.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly EngineHost host;
     private readonly List<Canvas> canvases = [];
     private readonly UiLayoutPass layout = new();
+
+    // Room for every animated widget of a busy screen from the start, so a frame in which more of
+    // them move than ever before does not grow the list.
+    private readonly List<RectTransform> movedSubtrees = new(64);
     private IFontMetrics fontMetrics = new FixedWidthFontMetrics();
     private long nextCanvasOrder;
     private bool layoutValid;
@@ -69,6 +75,28 @@ public sealed class UiSystem
     /// <summary>Something the layout pass reads has changed, so the next pass must run.</summary>
     internal void InvalidateLayout() => layoutValid = false;
 
+    /// <summary>
+    /// Only the subtree of <paramref name="root"/> was moved, scaled or faded, so laying out that
+    /// subtree again is enough; without a root, or one the latest pass did not reach, a full pass runs.
+    /// </summary>
+    internal void InvalidateSubtree(RectTransform? root)
+    {
+        if (!layoutValid)
+        {
+            return;
+        }
+
+        if (root is null || !layout.CanRelayout(root))
+        {
+            layoutValid = false;
+        }
+        else if (!root.RelayoutQueued)
+        {
+            root.RelayoutQueued = true;
+            movedSubtrees.Add(root);
+        }
+    }
+
     /// <summary>Makes a root canvas scaled from the reference resolution.</summary>
     public Canvas CreateCanvas(string name, int sortOrder = 0)
     {
@@ -91,7 +119,7 @@ public sealed class UiSystem
     {
         var width = host.Screen.Width;
         var height = host.Screen.Height;
-        if (layoutValid && width == laidOutWidth && height == laidOutHeight)
+        if (layoutValid && width == laidOutWidth && height == laidOutHeight && RelayoutMovedSubtrees())
         {
             return;
         }
@@ -101,6 +129,7 @@ public sealed class UiSystem
 
         // The pass itself sets the canvases' scale, which is its own output, not a new change.
         layoutValid = true;
+        ForgetMovedSubtrees();
     }
 
     /// <summary>Lays out and fills <paramref name="list"/> with the overlay canvases, to draw over the 3D scene.</summary>
@@ -169,6 +198,29 @@ public sealed class UiSystem
     {
         canvases.Remove(canvas);
         layoutValid = false;
+    }
+
+    /// <summary>Lays out each moved subtree in place; false when one no longer fits its old span.</summary>
+    private bool RelayoutMovedSubtrees()
+    {
+        var fits = true;
+        for (var i = 0; i < movedSubtrees.Count && fits; i++)
+        {
+            fits = layout.Relayout(movedSubtrees[i]);
+        }
+
+        ForgetMovedSubtrees();
+        return fits;
+    }
+
+    private void ForgetMovedSubtrees()
+    {
+        foreach (var root in movedSubtrees)
+        {
+            root.RelayoutQueued = false;
+        }
+
+        movedSubtrees.Clear();
     }
 
     private void Build(UiDrawList list, bool overlay)

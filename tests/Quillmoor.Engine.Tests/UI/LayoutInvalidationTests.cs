@@ -50,7 +50,8 @@ public sealed class LayoutInvalidationTests : UiTestBase
         "anchor", "position", "size", "pivot", "scale", "activate", "deactivate", "disable graphic",
         "add graphic", "text", "font size", "group alpha", "group blocks", "spacing", "padding",
         "alignment", "element width", "ignore layout", "fit", "sibling order", "reparent", "destroy",
-        "new element", "screen", "scaler",
+        "new element", "screen", "scaler", "driven child scale", "fitted child position", "nested moves",
+        "move and resize", "move then hide",
     };
 
     [Theory]
@@ -115,6 +116,21 @@ public sealed class LayoutInvalidationTests : UiTestBase
             case "new element": Element("Late", 0, 0, 30, 30, row.Transform).SceneObject.AddComponent<Image>(); break;
             case "screen": Host.Screen.SetSize(1080, 1920); break;
             case "scaler": Canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(540, 960); break;
+            case "driven child scale": first.Transform.LocalScale = new Vector3(1.5f, 0.5f, 1); break;
+            case "fitted child position": caption.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(0, 40); break;
+            case "nested moves":
+                caption.Transform.LocalScale = new Vector3(2, 2, 1);
+                panel.AnchoredPosition += new Vector2(-20, 15);
+                group.Alpha = 0.25f;
+                break;
+            case "move and resize":
+                caption.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(25, 0);
+                panel.SizeDelta = new Vector2(400, 300);
+                break;
+            case "move then hide":
+                first.Transform.LocalScale = new Vector3(2, 2, 1);
+                first.SceneObject.SetActive(false);
+                break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
         }
     }

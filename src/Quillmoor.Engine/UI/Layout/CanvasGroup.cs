@@ -11,7 +11,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set => SetLayoutInput(ref alpha, Math.Clamp(value, 0f, 1f));
+        set => SetSubtreeInput(ref alpha, Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>When false, nothing below is hit by pointer tests.</summary>

@@ -47,7 +47,7 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => SetLayoutInput(ref anchoredPosition, value);
+        set => SetSubtreeInput(ref anchoredPosition, value);
     }
 
     /// <summary>Distance of the lower-left corner from the lower-left anchor.</summary>
@@ -94,6 +94,12 @@ public sealed class RectTransform : Component
     internal int LayoutPassNumber { get; set; }
 
     internal Rect DrivenRect { get; set; }
+
+    /// <summary>What the latest pass handed this object, to lay its subtree out again alone.</summary>
+    internal UiLayoutPass.SubtreeVisit LastVisit { get; set; }
+
+    /// <summary>Set while this subtree waits to be laid out again before the next draw or hit test.</summary>
+    internal bool RelayoutQueued { get; set; }
 
     /// <summary>Fills the parent with the given inner margins (left, bottom) and (right, top).</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)

@@ -7,11 +7,16 @@ namespace Quillmoor.Engine.UI;
 /// Walks every root canvas top-down: places each rectangle in its parent's, lets layout groups
 /// and fitters size their objects, and records the graphics in draw order with the clip,
 /// fade and blocking their ancestors impose. It allocates nothing once its lists have grown.
+/// A subtree that was only moved, scaled or faded since can be laid out again alone: what it
+/// was handed and where its graphics sit among the entries are kept from the latest pass.
 /// </summary>
 internal sealed class UiLayoutPass
 {
     private readonly List<Canvas> roots = [];
     private int pass;
+
+    // Where the next graphic entry goes: the end in a full pass, inside the subtree's span in a partial one.
+    private int cursor;
 
     /// <summary>Graphics of the latest pass, first drawn first.</summary>
     public List<GraphicEntry> Entries { get; } = [];
@@ -20,6 +25,7 @@ internal sealed class UiLayoutPass
     {
         pass++;
         Entries.Clear();
+        cursor = 0;
         CollectRoots(canvases);
         var screen = new Rect(0, 0, screenWidth, screenHeight);
         foreach (var canvas in roots)
@@ -34,6 +40,22 @@ internal sealed class UiLayoutPass
 
             VisitContents(canvas.SceneObject, rect, in state);
         }
+    }
+
+    /// <summary>Whether the latest pass visited <paramref name="rt"/> below a canvas, so its subtree can be laid out alone.</summary>
+    public bool CanRelayout(RectTransform rt) => pass != 0 && rt.LastVisit.Pass == pass;
+
+    /// <summary>
+    /// Lays out the subtree of <paramref name="rt"/> again in place, as the latest pass handed it;
+    /// false when its graphics no longer fill their old span, so a full pass must follow.
+    /// </summary>
+    public bool Relayout(RectTransform rt)
+    {
+        var visit = rt.LastVisit;
+        var parentState = visit.ParentState;
+        cursor = visit.FirstEntry;
+        Visit(rt.SceneObject, visit.ParentRect, in parentState);
+        return cursor == visit.EndEntry;
     }
 
     private void CollectRoots(IReadOnlyList<Canvas> canvases)
@@ -73,6 +95,7 @@ internal sealed class UiLayoutPass
             return;
         }
 
+        var firstEntry = cursor;
         var rect = rt.DrivenPass == pass ? rt.DrivenRect : rt.Resolve(parentRect);
         rect = Fit(parts, rt, rect);
         var pivotPoint = rect.Min + (rect.Size * rt.Pivot);
@@ -85,6 +108,7 @@ internal sealed class UiLayoutPass
         };
         Store(rt, rect, in state);
         VisitContents(obj, rect, in state);
+        rt.LastVisit = new SubtreeVisit(pass, parentRect, parentState, firstEntry, cursor);
     }
 
     private void VisitContents(SceneObject obj, Rect rect, in NodeState inherited)
@@ -111,7 +135,7 @@ internal sealed class UiLayoutPass
         {
             if (graphics[i] is { IsActiveAndEnabled: true } graphic)
             {
-                Entries.Add(new GraphicEntry(graphic, screenRect, state.Scale, state.Clip, state.Alpha, state.Blocks, state.Overlay));
+                Emit(new GraphicEntry(graphic, screenRect, state.Scale, state.Clip, state.Alpha, state.Blocks, state.Overlay));
             }
         }
 
@@ -125,6 +149,20 @@ internal sealed class UiLayoutPass
         {
             Visit(transform.GetChild(i).SceneObject, rect, in state);
         }
+    }
+
+    private void Emit(in GraphicEntry entry)
+    {
+        if (cursor < Entries.Count)
+        {
+            Entries[cursor] = entry;
+        }
+        else
+        {
+            Entries.Add(entry);
+        }
+
+        cursor++;
     }
 
     private static Rect Fit(UiParts parts, RectTransform rt, Rect rect)
@@ -161,5 +199,8 @@ internal sealed class UiLayoutPass
     }
 
     /// <summary>Canvas units to pixels (screen = offset + scale × point), and what the ancestors impose.</summary>
-    private readonly record struct NodeState(Vector2 Offset, Vector2 Scale, Rect Clip, float Alpha, bool Blocks, bool Overlay);
+    internal readonly record struct NodeState(Vector2 Offset, Vector2 Scale, Rect Clip, float Alpha, bool Blocks, bool Overlay);
+
+    /// <summary>One visit of an object in pass <see cref="Pass"/>: its parent's rectangle and state, and the span of entries its subtree filled.</summary>
+    internal readonly record struct SubtreeVisit(int Pass, Rect ParentRect, NodeState ParentState, int FirstEntry, int EndEntry);
 }
