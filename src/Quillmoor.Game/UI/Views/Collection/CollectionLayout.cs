@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.UI.Building;
 using Quillmoor.Zumis;
@@ -13,8 +12,6 @@ namespace Quillmoor.UI.Views;
 public sealed class CollectionLayout
 {
     public const string RESOURCE_PATH = "UI/Collection/Layout";
-
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
     public float TopBarHeight { get; init; }
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Quillmoor.Engine.Rendering;
 using Quillmoor.UI.Building;
 
@@ -11,8 +10,6 @@ namespace Quillmoor.UI.Views;
 public sealed class GameScreenLayout
 {
     public const string RESOURCE_PATH = "UI/Game/Layout";
-
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
     public float TimerBreakpoint { get; init; }
 
