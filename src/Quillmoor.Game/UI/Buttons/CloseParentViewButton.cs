@@ -34,7 +34,7 @@ public sealed class CloseParentViewButton : BaseButton
     /// <summary>A key that ends typing in a text input (Escape) leaves the view open; the focus of the frame before tells, whatever order the widgets update in.</summary>
     protected override void OnUpdate()
     {
-        if (hotKey != Key.None && !typing && Host.Input.GetKeyDown(hotKey) && parentView is not null && viewManager?.current == parentView.SceneObject)
+        if (!typing && parentView is not null && TopViewKey.Pressed(this, hotKey))
         {
             OnClick();
         }
